@@ -1,0 +1,142 @@
+using SkyRumble.Platform.Animation;
+using SkyRumble.Platform.Audio;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Input;
+using SkyRumble.Platform.Physics;
+using SkyRumble.Platform.Randomness;
+using SkyRumble.Platform.Routines;
+using SkyRumble.Platform.Services;
+using SkyRumble.Platform.Storage;
+using SkyRumble.Platform.Timing;
+using SkyRumble.Platform.UI;
+
+namespace SkyRumble.Platform.Core;
+
+/// <summary>
+/// One run of the game: every platform service, the loaded scene, and the frame order that desktop and headless
+/// hosts share. A host samples input, calls <see cref="Step"/>, draws, then calls <see cref="EndFrame"/>.
+/// </summary>
+public sealed class GameRuntime
+{
+    /// <summary>A long hitch runs at most this many fixed steps, so the game never spirals.</summary>
+    public const int MaxFixedStepsPerFrame = 5;
+
+    private readonly List<Component> pendingStarts = new();
+    private float fixedAccumulator;
+
+    public GameRuntime(IRandomSource random, IProfileStore store, ILog log, IDeviceClock deviceClock)
+    {
+        Random = random;
+        Store = store;
+        Log = log;
+        DeviceClock = deviceClock;
+        Scenes = new SceneManager(this);
+    }
+
+    public FrameClock Clock { get; } = new();
+    public IRandomSource Random { get; }
+    public IProfileStore Store { get; }
+    public ILog Log { get; }
+    public IDeviceClock DeviceClock { get; }
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public AudioMixer Audio { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
+    public UiSystem Ui { get; } = new();
+    public FillBarRegistry FillBars { get; } = new();
+    public AnimatorSet Animators { get; } = new();
+    public RoutineRunner Routines { get; } = new();
+    public SceneManager Scenes { get; }
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Set when the game asks to quit; the host closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Steps 1–6 of a frame: pointer to UI, starts, fixed steps with physics, updates, routines, animators, late updates.</summary>
+    public void Step(float deltaTime)
+    {
+        Clock.BeginFrame(deltaTime);
+        Ui.ProcessPointer(Input);
+        Scenes.AdvanceBackground(deltaTime);
+        var scene = Scenes.ActiveScene;
+        if (scene == null) return;
+
+        RunStarts();
+
+        fixedAccumulator += deltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= FrameClock.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        {
+            ForEach(scene, Pass.Fixed);
+            Physics.Step();
+            fixedAccumulator -= FrameClock.FixedDeltaTime;
+            steps++;
+        }
+        if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0f;
+
+        ForEach(scene, Pass.Update);
+        Routines.Resume(deltaTime);
+        Animators.AdvanceAll(deltaTime);
+        ForEach(scene, Pass.Late);
+    }
+
+    /// <summary>Step 8: deferred destroys, then a requested scene switch.</summary>
+    public void EndFrame()
+    {
+        Scenes.ActiveScene?.FlushDestroys();
+        Audio.ClearOneShots();
+        Scenes.ApplyPendingSwitch();
+    }
+
+    private enum Pass { Fixed, Update, Late }
+
+    private static void ForEach(Scene scene, Pass pass)
+    {
+        var all = scene.AllComponents;
+        int count = all.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = all[i];
+            if (c == null || !c.Started || !c.IsActiveAndEnabled) continue;
+            switch (pass)
+            {
+                case Pass.Fixed: c.FixedUpdate(); break;
+                case Pass.Update: c.Update(); break;
+                default: c.LateUpdate(); break;
+            }
+        }
+    }
+
+    internal void QueueStart(Component c)
+    {
+        if (!c.Started) pendingStarts.Add(c);
+    }
+
+    private void RunStarts()
+    {
+        if (pendingStarts.Count == 0) return;
+        var batch = pendingStarts.ToArray();
+        pendingStarts.Clear();
+        foreach (var c in batch)
+        {
+            if (c.Started || c.Owner.IsDestroyed) continue;
+            // Disabled before its first frame: it starts when next enabled.
+            if (!c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.Start();
+        }
+    }
+
+    internal void OnSceneUnloaded()
+    {
+        pendingStarts.Clear();
+        Physics.Clear();
+        Ui.Clear();
+        Animators.Clear();
+        Routines.Clear();
+        FillBars.Clear();
+        fixedAccumulator = 0f;
+    }
+}

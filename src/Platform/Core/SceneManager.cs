@@ -1,0 +1,101 @@
+namespace SkyRumble.Platform.Core;
+
+/// <summary>Scenes by build index, loaded at once (at the end of the frame) or in the background with held activation.</summary>
+public sealed class SceneManager
+{
+    private readonly GameRuntime runtime;
+    private readonly Dictionary<int, ISceneBuilder> builders = new();
+    private int? pendingImmediate;
+    private SceneLoadOperation? background;
+
+    internal SceneManager(GameRuntime runtime) => this.runtime = runtime;
+
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>
+    /// Extra seconds a background load takes after the scene is built. Building is instant on any machine we
+    /// ship to, so hosts and tests set this to model a slower device.
+    /// </summary>
+    public float SimulatedLoadSeconds { get; set; }
+
+    public int SceneCount => builders.Count;
+
+    /// <summary>Raised after a new scene went live.</summary>
+    public event Action<Scene>? SceneActivated;
+
+    public void Register(int buildIndex, ISceneBuilder builder) => builders[buildIndex] = builder;
+
+    public bool HasScene(int buildIndex) => builders.ContainsKey(buildIndex);
+
+    public string SceneName(int buildIndex) => Builder(buildIndex).Name;
+
+    /// <summary>Replaces the current scene at the end of this frame.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        Builder(buildIndex);
+        pendingImmediate = buildIndex;
+    }
+
+    public SceneLoadOperation LoadSceneAsync(int buildIndex)
+    {
+        Builder(buildIndex);
+        background = new SceneLoadOperation(buildIndex);
+        return background;
+    }
+
+    private ISceneBuilder Builder(int buildIndex) =>
+        builders.TryGetValue(buildIndex, out var b)
+            ? b
+            : throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene has build index {buildIndex}.");
+
+    /// <summary>Makes progress on a background load; part of the frame, before updates.</summary>
+    internal void AdvanceBackground(float dt)
+    {
+        var op = background;
+        if (op == null || op.IsDone) return;
+        if (op.Built == null)
+        {
+            op.Built = Build(op.BuildIndex);
+            op.Elapsed = 0f;
+        }
+        else op.Elapsed += dt;
+        op.Progress = SimulatedLoadSeconds <= 0f ? 0.9f : MathF.Min(0.9f, 0.9f * op.Elapsed / SimulatedLoadSeconds);
+    }
+
+    /// <summary>End of frame: swap in a requested scene.</summary>
+    internal void ApplyPendingSwitch()
+    {
+        if (pendingImmediate is int index)
+        {
+            pendingImmediate = null;
+            background = null;
+            Activate(Build(index));
+            return;
+        }
+        var op = background;
+        if (op?.Built != null && op.AllowSceneActivation && op.Progress >= 0.9f)
+        {
+            background = null;
+            op.Progress = 1f;
+            op.IsDone = true;
+            Activate(op.Built);
+        }
+    }
+
+    private Scene Build(int index)
+    {
+        var builder = Builder(index);
+        var scene = new Scene(runtime, index, builder.Name);
+        builder.Build(scene);
+        return scene;
+    }
+
+    private void Activate(Scene scene)
+    {
+        ActiveScene?.Unload();
+        runtime.OnSceneUnloaded();
+        ActiveScene = scene;
+        scene.GoLive();
+        SceneActivated?.Invoke(scene);
+    }
+}

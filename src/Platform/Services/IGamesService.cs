@@ -1,0 +1,11 @@
+namespace SkyRumble.Platform.Services;
+
+/// <summary>The games service with its leaderboard.</summary>
+public interface IGamesService
+{
+    bool IsActive { get; }
+    void Activate();
+    void SignIn(Action<bool> done);
+    void ReportScore(long score);
+    void ShowLeaderboard();
+}

@@ -1,0 +1,17 @@
+namespace SkyRumble.Platform.Storage;
+
+/// <summary>
+/// The player's whole progress: case-sensitive keys holding either an int or a text.
+/// Every read names its default, returned when the key was never written with that kind;
+/// every write is durable when the call returns.
+/// </summary>
+public interface IProfileStore
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetInt(string key, int value);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetString(string key, string value);
+}

@@ -1,0 +1,141 @@
+using Microsoft.Data.Sqlite;
+using SkyRumble.Platform.Diagnostics;
+
+namespace SkyRumble.Platform.Storage;
+
+/// <summary>
+/// The profile as one SQLite table, key → int or text. Write-through: each Set is a single
+/// autocommitted statement, so it is on disk (in the WAL) when the call returns and a crash
+/// loses nothing the game has already shown. All four operations reuse prepared commands.
+/// Used from the game's main thread only.
+/// </summary>
+public sealed class SqliteProfileStore : IProfileStore, IDisposable
+{
+    public const string FileName = "profile.db";
+
+    private const string Table = ProfileDatabase.Table;
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand readInt;
+    private readonly SqliteCommand readText;
+    private readonly SqliteCommand write;
+    private bool disposed;
+
+    private SqliteProfileStore(string filePath, SqliteConnection connection)
+    {
+        FilePath = filePath;
+        this.connection = connection;
+        // Limiting reads to the kind asked for is what makes a key hold one kind only:
+        // an int read of a key holding text (or an out-of-range integer) yields the default.
+        readInt = Prepare(
+            $"SELECT value FROM {Table} WHERE key = $key AND typeof(value) = 'integer' AND value BETWEEN {int.MinValue} AND {int.MaxValue};",
+            "$key");
+        readText = Prepare($"SELECT value FROM {Table} WHERE key = $key AND typeof(value) = 'text';", "$key");
+        // The value's binding follows the CLR type given, so one statement writes both kinds.
+        write = Prepare(
+            $"INSERT INTO {Table} (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;",
+            "$key",
+            "$value");
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>
+    /// Opens (or creates) the profile in the folder. A file that is not a readable database is
+    /// moved aside with one warning in the log, and a fresh profile starts from the defaults.
+    /// </summary>
+    /// <exception cref="DataFolderException">The folder or the file cannot be written.</exception>
+    public static SqliteProfileStore Open(string dataFolder, ILog log) => Open(dataFolder, log, TimeProvider.System);
+
+    internal static SqliteProfileStore Open(string dataFolder, ILog log, TimeProvider clock)
+    {
+        DataFolder.EnsureWritable(dataFolder);
+        string path = Path.Combine(dataFolder, FileName);
+        SqliteConnection? connection = ProfileDatabase.TryOpen(path, out string damage);
+        if (connection is null)
+        {
+            string movedTo = MoveAside(path, clock);
+            log.Warn($"The profile {path} is not a readable database ({damage}); moved it to {movedTo} and started a fresh profile.");
+            connection = ProfileDatabase.TryOpen(path, out damage)
+                ?? throw new DataFolderException($"Cannot start a fresh profile at {path}: {damage}.");
+        }
+
+        return new SqliteProfileStore(path, connection);
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return Read(readInt, key) is long stored ? (int)stored : defaultValue;
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        Write(key, value);
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return Read(readText, key) as string ?? defaultValue;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        Write(key, value);
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        readInt.Dispose();
+        readText.Dispose();
+        write.Dispose();
+        connection.Dispose();
+    }
+
+    private static object? Read(SqliteCommand command, string key)
+    {
+        command.Parameters[0].Value = key;
+        return command.ExecuteScalar();
+    }
+
+    private void Write(string key, object value)
+    {
+        write.Parameters[0].Value = key;
+        write.Parameters[1].Value = value;
+        write.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameterNames)
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (string name in parameterNames)
+        {
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+
+        command.Prepare();
+        return command;
+    }
+
+    private static string MoveAside(string path, TimeProvider clock)
+    {
+        try
+        {
+            return DamagedProfile.MoveAside(path, clock.GetUtcNow());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"Cannot move the damaged profile {path} aside: {e.Message.ReplaceLineEndings(" ").TrimEnd('.')}.", e);
+        }
+    }
+}

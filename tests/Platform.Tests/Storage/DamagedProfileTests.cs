@@ -1,0 +1,123 @@
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Storage;
+
+namespace SkyRumble.Platform.Tests.Storage;
+
+public sealed class DamagedProfileTests : IDisposable
+{
+    private static readonly DateTimeOffset Noon = new(2024, 3, 9, 12, 30, 5, TimeSpan.Zero);
+    private const string MovedName = "profile.db.damaged-20240309-123005";
+
+    private readonly TempFolder folder = new();
+    private readonly string profile;
+
+    public DamagedProfileTests() => profile = folder.Combine(SqliteProfileStore.FileName);
+
+    public void Dispose() => folder.Dispose();
+
+    public enum Damage { Garbage, Truncated, TextFile }
+
+    [Theory]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.TextFile)]
+    public void UnreadableProfileIsMovedAsideAndAFreshOneStarts(Damage damage)
+    {
+        byte[] damaged = WriteDamagedProfile(damage);
+        var log = new MemoryLog();
+
+        using (SqliteProfileStore store = SqliteProfileStore.Open(folder.Path, log, new FixedClock(Noon)))
+        {
+            Assert.Equal(0, store.GetInt("Dollars"));
+            Assert.Equal(1, store.GetInt("First_Start", 1));
+            store.SetInt("Dollars", 7);
+            Assert.Equal(7, store.GetInt("Dollars"));
+        }
+
+        string moved = folder.Combine(MovedName);
+        Assert.Equal(damaged, File.ReadAllBytes(moved));
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(profile, line.Message);
+        Assert.Contains(moved, line.Message);
+        Assert.DoesNotContain('\n', line.Message);
+
+        var reopenLog = new MemoryLog();
+        using SqliteProfileStore reopened = SqliteProfileStore.Open(folder.Path, reopenLog);
+        Assert.Equal(7, reopened.GetInt("Dollars"));
+        Assert.Empty(reopenLog.Lines);
+    }
+
+    [Fact]
+    public void CompanionFilesMoveWithTheDamagedProfile()
+    {
+        WriteDamagedProfile(Damage.Garbage);
+        File.WriteAllText(profile + "-wal", "old wal");
+        File.WriteAllText(profile + "-shm", "old shm");
+
+        using (SqliteProfileStore.Open(folder.Path, new MemoryLog(), new FixedClock(Noon)))
+        {
+        }
+
+        Assert.Equal("old wal", File.ReadAllText(folder.Combine(MovedName + "-wal")));
+        Assert.Equal("old shm", File.ReadAllText(folder.Combine(MovedName + "-shm")));
+    }
+
+    [Fact]
+    public void MovingAsideNeverOverwritesAnEarlierMovedFile()
+    {
+        var clock = new FixedClock(Noon);
+        byte[] first = WriteDamagedProfile(Damage.Garbage);
+        using (SqliteProfileStore.Open(folder.Path, new MemoryLog(), clock))
+        {
+        }
+
+        byte[] second = WriteDamagedProfile(Damage.TextFile);
+        var log = new MemoryLog();
+        using (SqliteProfileStore.Open(folder.Path, log, clock))
+        {
+        }
+
+        string firstMoved = folder.Combine(MovedName);
+        Assert.Equal(first, File.ReadAllBytes(firstMoved));
+        string secondMoved = Assert.Single(Directory.GetFiles(folder.Path, "profile.db.damaged-*"), path => path != firstMoved);
+        Assert.Equal(second, File.ReadAllBytes(secondMoved));
+        Assert.Contains(secondMoved, Assert.Single(log.Lines).Message);
+    }
+
+    private byte[] WriteDamagedProfile(Damage damage)
+    {
+        byte[] bytes = damage switch
+        {
+            Damage.Garbage => GarbageBytes(),
+            Damage.Truncated => TruncatedDatabase(),
+            Damage.TextFile => "Dollars=1000\nStars=20\n"u8.ToArray(),
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        };
+        File.WriteAllBytes(profile, bytes);
+        return bytes;
+    }
+
+    private static byte[] GarbageBytes()
+    {
+        var bytes = new byte[8192];
+        new Random(1234).NextBytes(bytes);
+        return bytes;
+    }
+
+    /// <summary>A real profile with enough keys to span many pages, cut off in the middle.</summary>
+    private byte[] TruncatedDatabase()
+    {
+        using (SqliteProfileStore store = SqliteProfileStore.Open(folder.Path, new MemoryLog()))
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                store.SetString($"Key_{i}", new string('v', 100));
+            }
+        }
+
+        byte[] whole = File.ReadAllBytes(profile);
+        File.Delete(profile);
+        return whole[..(whole.Length / 2)];
+    }
+}
