@@ -79,6 +79,19 @@ internal sealed class ClipMixer
         }
     }
 
+    /// <summary>
+    /// Soft-clips the mix so far: quiet detail comes up, peaks round off. Gives a blast its punch
+    /// without raising its peak.
+    /// </summary>
+    public void Saturate(double drive)
+    {
+        double peak = _mix.Max(Math.Abs);
+        for (int i = 0; i < _mix.Length; i++)
+        {
+            _mix[i] = Math.Tanh(drive * _mix[i] / peak);
+        }
+    }
+
     public short[] ToPcm()
     {
         double peak = _mix.Max(Math.Abs);

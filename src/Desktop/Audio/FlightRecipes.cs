@@ -3,6 +3,8 @@ namespace SkyRumble.Desktop.Audio;
 /// <summary>The noisy sounds of flying and fighting: the engine loop, rockets, blasts and rolls.</summary>
 internal static class FlightRecipes
 {
+    private const double BlastDrive = 3;
+
     /// <summary>
     /// One second of propeller hum. Every tone makes a whole number of cycles in the second and the chop
     /// is a whole number of puffs, so the clip loops without a seam; the 220/223 Hz pair beats gently.
@@ -34,6 +36,7 @@ internal static class FlightRecipes
         var mix = new ClipMixer(1.0, noiseSeed: 33);
         Blast(mix, 0, 1.0, 4000, 200, 1.0, decay: 4);
         mix.Tone(0, 0.35, Waveform.Sine, 140, 45, 0.8, new Envelope(0.002, 0.15, Decay: 6));
+        mix.Saturate(BlastDrive);
         return mix.ToPcm();
     }
 
@@ -44,6 +47,7 @@ internal static class FlightRecipes
         Blast(mix, 0, 1.45, 3000, 120, 1.0, decay: 2.2);
         Blast(mix, 0.12, 0.7, 2500, 300, 0.6, decay: 4);
         mix.Tone(0, 0.6, Waveform.Sine, 100, 32, 1.0, new Envelope(0.003, 0.3, Decay: 3.5));
+        mix.Saturate(BlastDrive);
         return mix.ToPcm();
     }
 

@@ -31,6 +31,7 @@ public sealed class GameRuntime
         Log = log;
         DeviceClock = deviceClock;
         Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(Clock);
     }
 
     public FrameClock Clock { get; } = new();
@@ -45,7 +46,7 @@ public sealed class GameRuntime
     public UiSystem Ui { get; } = new();
     public FillBarRegistry FillBars { get; } = new();
     public AnimatorSet Animators { get; } = new();
-    public RoutineRunner Routines { get; } = new();
+    public RoutineRunner Routines { get; }
     public SceneManager Scenes { get; }
     public ServiceRegistry Services { get; } = new();
 
@@ -53,6 +54,20 @@ public sealed class GameRuntime
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    public bool Paused { get; private set; }
+
+    /// <summary>The host reports that the app went to the background (or came back).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused) return;
+        Paused = paused;
+        var scene = Scenes.ActiveScene;
+        if (scene == null) return;
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is { IsActiveAndEnabled: true } c) c.OnApplicationPause(paused);
+    }
 
     /// <summary>Steps 1–6 of a frame: pointer to UI, starts, fixed steps with physics, updates, routines, animators, late updates.</summary>
     public void Step(float deltaTime)
@@ -77,7 +92,7 @@ public sealed class GameRuntime
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0f;
 
         ForEach(scene, Pass.Update);
-        Routines.Resume(deltaTime);
+        Routines.Resume();
         Animators.AdvanceAll(deltaTime);
         ForEach(scene, Pass.Late);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Timing;
 
 namespace SkyRumble.Platform.Routines;
 
@@ -14,13 +15,16 @@ public sealed class RoutineRunner
         public long Id;
         public Component Owner = null!;
         public readonly Stack<IEnumerator> Stack = new();
-        public float WaitLeft;
+        public double ResumeAt;
+        public long YieldFrame;
         public bool Dead;
-        public bool Fresh = true;
     }
 
     private readonly List<Running> running = new();
+    private readonly FrameClock clock;
     private long nextId = 1;
+
+    internal RoutineRunner(FrameClock clock) => this.clock = clock;
 
     public int Count => running.Count;
 
@@ -54,31 +58,24 @@ public sealed class RoutineRunner
 
     internal void Clear() => running.Clear();
 
-    internal void Resume(float dt)
+    internal void Resume()
     {
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
             if (r.Dead) continue;
-            if (r.Fresh)
-            {
-                // Started during this frame: its first wait counts from the next frame.
-                r.Fresh = false;
-                continue;
-            }
-            if (r.WaitLeft > 0f)
-            {
-                r.WaitLeft -= dt;
-                if (r.WaitLeft > 0f) continue;
-            }
+            // A routine never resumes in the frame it yielded in, and a wait ends once its time has come.
+            if (clock.FrameCount <= r.YieldFrame || clock.Time < r.ResumeAt - 1e-6) continue;
             Step(r);
         }
         running.RemoveAll(r => r.Dead);
     }
 
-    private static void Step(Running r)
+    private void Step(Running r)
     {
+        r.YieldFrame = clock.FrameCount;
+        r.ResumeAt = 0;
         while (!r.Dead && r.Stack.Count > 0)
         {
             var top = r.Stack.Peek();
@@ -92,8 +89,7 @@ public sealed class RoutineRunner
                 case null:
                     return;
                 case WaitSeconds w:
-                    // Even a zero wait yields the frame, so a routine never spins.
-                    r.WaitLeft = w.Seconds;
+                    r.ResumeAt = clock.Time + w.Seconds;
                     return;
                 case IEnumerator nested:
                     r.Stack.Push(nested);

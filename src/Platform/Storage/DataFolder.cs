@@ -3,7 +3,7 @@ namespace SkyRumble.Platform.Storage;
 /// <summary>Where the profile lives, and the check that we can actually write there.</summary>
 public static class DataFolder
 {
-    public const string AppFolderName = "sky-rumble";
+    private const string AppFolderName = "sky-rumble";
 
     private const string ProbeFilePrefix = ".write-probe-";
 

@@ -13,6 +13,8 @@ internal static class ProfileDatabase
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    private static ReadOnlySpan<byte> Header => "SQLite format 3\0"u8;
+
     /// <summary>
     /// Returns the open connection, or null with the reason when the file is not a readable database.
     /// Any other SQLite failure (read-only file, no room, a folder in the file's place) is not damage
@@ -20,6 +22,12 @@ internal static class ProfileDatabase
     /// </summary>
     public static SqliteConnection? TryOpen(string path, out string damage)
     {
+        if (!StartsLikeADatabase(path))
+        {
+            damage = "file is not a database";
+            return null;
+        }
+
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -35,9 +43,17 @@ internal static class ProfileDatabase
             Execute(connection, $"CREATE TABLE IF NOT EXISTS {Table} (key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID;");
             if (Execute(connection, "PRAGMA quick_check;") is not "ok")
             {
-                damage = "it failed its integrity check";
+                damage = "integrity check failed";
                 connection.Dispose();
                 return null;
+            }
+
+            // SQLite quietly falls back to read-only on a file it may not write; better to say so
+            // now than to fail on the first write in the middle of play.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                connection.Dispose();
+                throw new DataFolderException($"Cannot open the profile {path}: the file is read-only.");
             }
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
@@ -54,6 +70,26 @@ internal static class ProfileDatabase
 
         damage = "";
         return connection;
+    }
+
+    /// <summary>
+    /// Looks at the header before SQLite opens the file: closing a connection to a file it could not
+    /// read makes SQLite delete the -wal and -shm beside it, and those belong with the damaged file.
+    /// A missing or empty file is a new database; a file we cannot read is left for SQLite to report.
+    /// </summary>
+    private static bool StartsLikeADatabase(string path)
+    {
+        try
+        {
+            using FileStream file = File.OpenRead(path);
+            Span<byte> start = stackalloc byte[Header.Length];
+            int read = file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+            return read == 0 || start[..read].SequenceEqual(Header);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     private static object? Execute(SqliteConnection connection, string sql)

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Storage;
 
@@ -83,6 +84,39 @@ public sealed class DamagedProfileTests : IDisposable
         string secondMoved = Assert.Single(Directory.GetFiles(folder.Path, "profile.db.damaged-*"), path => path != firstMoved);
         Assert.Equal(second, File.ReadAllBytes(secondMoved));
         Assert.Contains(secondMoved, Assert.Single(log.Lines).Message);
+    }
+
+    [Fact]
+    public void FolderInThePlaceOfTheProfileIsReportedNotMovedAside()
+    {
+        Directory.CreateDirectory(profile);
+        var log = new MemoryLog();
+
+        var error = Assert.Throws<DataFolderException>(() => SqliteProfileStore.Open(folder.Path, log, new FixedClock(Noon)));
+
+        Assert.StartsWith($"Cannot open the profile {profile}: ", error.Message);
+        Assert.True(Directory.Exists(profile));
+        Assert.False(Path.Exists(folder.Combine(MovedName)));
+        Assert.Empty(log.Lines);
+    }
+
+    [NotRootFact]
+    [UnsupportedOSPlatform("windows")]
+    public void ReadOnlyProfileIsReportedNotMovedAside()
+    {
+        using (SqliteProfileStore store = SqliteProfileStore.Open(folder.Path, new MemoryLog()))
+        {
+            store.SetInt("Dollars", 1000);
+        }
+
+        File.SetUnixFileMode(profile, UnixFileMode.UserRead);
+        var log = new MemoryLog();
+
+        var error = Assert.Throws<DataFolderException>(() => SqliteProfileStore.Open(folder.Path, log, new FixedClock(Noon)));
+
+        Assert.Equal($"Cannot open the profile {profile}: the file is read-only.", error.Message);
+        Assert.False(Path.Exists(folder.Combine(MovedName)));
+        Assert.Empty(log.Lines);
     }
 
     private byte[] WriteDamagedProfile(Damage damage)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Storage;
@@ -25,35 +26,31 @@ public sealed class KilledWriterTests : IDisposable
             reported.AddRange(await probe.KillAndReadRestAsync());
         }
 
+        Assert.Equal("ok", IntegrityCheck(Path.Combine(folder.Path, SqliteProfileStore.FileName)));
         var log = new MemoryLog();
         using (SqliteProfileStore store = SqliteProfileStore.Open(folder.Path, log))
         {
-            foreach (string line in reported)
-            {
-                string[] parts = line.Split(' ');
-                Assert.Equal(3, parts.Length);
-                switch (parts[0])
-                {
-                    case "int":
-                        Assert.Equal(int.Parse(parts[2]), store.GetInt(parts[1], -1));
-                        break;
-                    case "text":
-                        Assert.Equal(parts[2], store.GetString(parts[1], "missing"));
-                        break;
-                    default:
-                        Assert.Fail($"Unexpected probe line: {line}");
-                        break;
-                }
-            }
+            Assert.Empty(reported.FindAll(line => !IsStored(store, line)));
         }
 
         Assert.Empty(log.Lines);
-        Assert.Equal("ok", IntegrityCheck(Path.Combine(folder.Path, SqliteProfileStore.FileName)));
+    }
+
+    /// <summary>Whether the store holds what a probe line ("int|text key value") reported writing.</summary>
+    private static bool IsStored(IProfileStore store, string line)
+    {
+        string[] parts = line.Split(' ');
+        return parts switch
+        {
+            ["int", string key, string value] => store.GetInt(key, -1) == int.Parse(value, CultureInfo.InvariantCulture),
+            ["text", string key, string value] => store.GetString(key, "missing") == value,
+            _ => throw new FormatException($"Unexpected probe line: {line}"),
+        };
     }
 
     private static string? IntegrityCheck(string path)
     {
-        using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = "PRAGMA integrity_check;";

@@ -1,0 +1,23 @@
+using Raylib_cs;
+using SkyRumble.Platform.Input;
+
+namespace SkyRumble.Desktop.Input;
+
+/// <summary>Reads the mouse and keyboard once a frame into the game's input: the held left button is the finger.</summary>
+public sealed class InputSampler
+{
+    private readonly Key[] held = new Key[KeyMap.Pairs.Count];
+
+    public void Sample(InputState input, int screenHeight)
+    {
+        int count = 0;
+        var pairs = KeyMap.Pairs;
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var (physical, game) = pairs[i];
+            if (Raylib.IsKeyDown(physical) && Array.IndexOf(held, game, 0, count) < 0) held[count++] = game;
+        }
+        var pointer = PointerMapping.ToGame(Raylib.GetMousePosition(), screenHeight);
+        input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count));
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace SkyRumble.Desktop.Options;
+
+/// <summary>
+/// Reads the command line into <see cref="LaunchOptions"/>. Every flag takes its value as the next argument or
+/// after '='; a flag given twice keeps the last value, except --screenshot, which adds one capture each time.
+/// </summary>
+public static class FlagParser
+{
+    private const int MinWindowSide = 100;
+    private const int MaxWindowSide = 16384;
+
+    public static FlagParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var screenshots = new List<ScreenshotRequest>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (arg is "--help" or "-h") return FlagParseResult.Help();
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+                return FlagParseResult.Fail($"unexpected argument '{arg}'");
+
+            string flag = arg;
+            string? value = null;
+            int eq = arg.IndexOf('=');
+            if (eq > 0)
+            {
+                flag = arg[..eq];
+                value = arg[(eq + 1)..];
+            }
+            if (!IsKnown(flag)) return FlagParseResult.Fail($"unknown flag '{flag}'");
+            if (value == null)
+            {
+                if (i + 1 >= args.Count) return FlagParseResult.Fail($"{flag} needs a value");
+                value = args[++i];
+            }
+
+            string? error = Apply(flag, value, ref options, screenshots);
+            if (error != null) return FlagParseResult.Fail(error);
+        }
+        return FlagParseResult.Run(options with { Screenshots = screenshots });
+    }
+
+    private static bool IsKnown(string flag) => flag is "--data-dir" or "--seed" or "--window" or "--screenshot" or "--quit-after";
+
+    private static string? Apply(string flag, string value, ref LaunchOptions options, List<ScreenshotRequest> screenshots)
+    {
+        switch (flag)
+        {
+            case "--data-dir":
+                if (value.Length == 0) return "--data-dir needs a folder";
+                options = options with { DataDir = value };
+                return null;
+            case "--seed":
+                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
+                    return $"--seed wants a whole number >= 0, not '{value}'";
+                options = options with { Seed = seed };
+                return null;
+            case "--window":
+                if (!TryParseSize(value, out int w, out int h))
+                    return $"--window wants WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide} pixels (like 540x960), not '{value}'";
+                options = options with { WindowWidth = w, WindowHeight = h };
+                return null;
+            case "--screenshot":
+                int colon = value.IndexOf(':');
+                if (colon <= 0 || colon == value.Length - 1 || !TryParseSeconds(value[..colon], allowZero: true, out double at))
+                    return $"--screenshot wants SECONDS:PATH (like 3:shots/menu.png), not '{value}'";
+                screenshots.Add(new ScreenshotRequest(at, value[(colon + 1)..]));
+                return null;
+            case "--quit-after":
+                if (!TryParseSeconds(value, allowZero: false, out double quit))
+                    return $"--quit-after wants a number of seconds > 0, not '{value}'";
+                options = options with { QuitAfterSeconds = quit };
+                return null;
+            default:
+                throw new System.Diagnostics.UnreachableException($"{flag} passed IsKnown but has no handler.");
+        }
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        int x = value.IndexOfAny(['x', 'X']);
+        return x > 0
+               && int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+               && int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+               && width is >= MinWindowSide and <= MaxWindowSide
+               && height is >= MinWindowSide and <= MaxWindowSide;
+    }
+
+    private static bool TryParseSeconds(string text, bool allowZero, out double seconds) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
+        && double.IsFinite(seconds)
+        && (allowZero ? seconds >= 0 : seconds > 0);
+}

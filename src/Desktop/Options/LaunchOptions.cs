@@ -1,0 +1,22 @@
+namespace SkyRumble.Desktop.Options;
+
+/// <summary>What the command line asked for; anything not given keeps its default.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+
+    /// <summary>The profile folder; null for the user's usual data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The seed of the game's one random source; null to pick one from the clock.</summary>
+    public ulong? Seed { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+
+    /// <summary>Wall-clock seconds after launch at which the window closes by itself; null to run until closed.</summary>
+    public double? QuitAfterSeconds { get; init; }
+}

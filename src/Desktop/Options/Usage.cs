@@ -1,0 +1,26 @@
+namespace SkyRumble.Desktop.Options;
+
+/// <summary>The text of --help and the hint printed under a bad flag.</summary>
+public static class Usage
+{
+    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--quit-after SECONDS] (see --help)";
+
+    public const string Text = """
+        Sky Rumble: an arcade air battle. The mouse is your finger: hold the left button and drag to steer.
+
+        usage: sky-rumble [options]
+
+          --data-dir DIR             keep the profile and the log in DIR
+                                     (default: $XDG_DATA_HOME/sky-rumble, else ~/.local/share/sky-rumble)
+          --seed N                   seed of the game's random numbers, a whole number >= 0
+                                     (default: taken from the clock; the log says which one was used)
+          --window WxH               window size in pixels (default: 540x960)
+          --screenshot SECONDS:PATH  save the frame drawn SECONDS after launch as a PNG at PATH;
+                                     may be given more than once
+          --quit-after SECONDS       close the game SECONDS after launch
+          --help                     show this text
+
+        Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display,
+        4 the data folder cannot be used.
+        """;
+}

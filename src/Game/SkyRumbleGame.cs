@@ -1,0 +1,43 @@
+using SkyRumble.Game.Content;
+using SkyRumble.Game.Content.Arenas;
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Services;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Services;
+
+namespace SkyRumble.Game;
+
+/// <summary>Everything a host needs to run the game: the scene list, fresh statics and the local services.</summary>
+public static class SkyRumbleGame
+{
+    public const int StartupSceneIndex = 0;
+
+    /// <summary>Which arena each build index holds.</summary>
+    public static readonly MapType[] ArenaByIndex = { MapType.CITY, MapType.CITY, MapType.FOREST, MapType.KIDSROOM, MapType.JAPAN };
+
+    public static GameRuntime CreateRuntime(GameSetup setup)
+    {
+        ResetStaticsForNewRun();
+        var runtime = new GameRuntime(setup.Random, setup.Store, setup.Log, setup.DeviceClock);
+        runtime.Scenes.Register(StartupSceneIndex, new StartupSceneBuilder());
+        for (int i = 1; i <= 4; i++) runtime.Scenes.Register(i, new ArenaSceneBuilder(ArenaThemes.For(ArenaByIndex[i])));
+
+        var services = runtime.Services;
+        services.Set(setup.Settings ?? ServiceSettings.FromEnvironment(Environment.GetEnvironmentVariable));
+        services.Set<ICrossPromotion>(new LocalCrossPromotion());
+        services.Set<IAttributionClient>(new LocalAttributionClient(new JsonLinesFile(Path.Combine(setup.DataFolder, "attribution.jsonl"), setup.Log)));
+        services.Set<IGamesService>(new LocalGamesService());
+        services.Set<IAdMediation>(new LocalAdMediation(setup.Log));
+        services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
+        return runtime;
+    }
+
+    public static void Boot(GameRuntime runtime) => runtime.Scenes.LoadScene(StartupSceneIndex);
+
+    /// <summary>The one place the cross-scene state starts over, as when the app is launched.</summary>
+    public static void ResetStaticsForNewRun()
+    {
+        GameManager.ResetStatics();
+        StartScene.ResetStatics();
+    }
+}

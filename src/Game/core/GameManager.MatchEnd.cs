@@ -1,0 +1,32 @@
+using SkyRumble.Platform.Diagnostics;
+
+namespace SkyRumble.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// Placeholder until the results, rewards and level progression exist: the match stops, the finished match is
+    /// counted (so the next arena follows the arena law) and a "time up" panel offers to go on.
+    /// </summary>
+    private void OnGameOver()
+    {
+        StartScene.AppStart = false;
+        Crosshair.SetActive(false);
+        ClockTickingSound.Stop();
+        matchCounter++;
+        Runtime.Store.SetInt("Match_Counter", matchCounter);
+        TimeUpPanel.SetActive(true);
+        Runtime.Log.Info("match over");
+    }
+
+    /// <summary>After the rewards: the next arena (the offer pop-up will come first once offers exist).</summary>
+    public void OnMatchRewardFinished() => StartNewLevel();
+
+    /// <summary>Loads the next arena by the arena law, replacing this scene.</summary>
+    public void StartNewLevel()
+    {
+        int index = ArenaLaw.SceneIndexFor(matchCounter, Runtime.Random);
+        Runtime.Log.Info($"next arena scene {index}");
+        Runtime.Scenes.LoadScene(index);
+    }
+}

@@ -1,0 +1,35 @@
+using SkyRumble.Platform.UI;
+
+namespace SkyRumble.Game.Core;
+
+public sealed partial class GameManager
+{
+    public UiText DollarsText = null!;
+    public UiText StarsText = null!;
+
+    /// <summary>
+    /// Placeholder until the main menu exists: the menu is one start button. The real menu builds its screens here.
+    /// </summary>
+    private void BuildMenu()
+    {
+        DollarsText.Text = Amount.Format(Current_Dollars);
+        StarsText.Text = Amount.Format(Current_Stars);
+        MainMenu.SetActive(true);
+    }
+
+    public void OnButtonClicked(string buttonName)
+    {
+        switch (buttonName)
+        {
+            case "StartGame":
+                if (mainMenuHidden || startGameButtonPressed) return;
+                OnStartGamePressed();
+                break;
+            case "CONTINUE":
+                if (gameAlive || !TimeUpPanel.ActiveSelf) return;
+                TimeUpPanel.SetActive(false);
+                OnMatchRewardFinished();
+                break;
+        }
+    }
+}

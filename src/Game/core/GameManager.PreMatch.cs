@@ -1,0 +1,14 @@
+namespace SkyRumble.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// Placeholder until the pre-match sequence (loadout, matchmaking, tutorial, countdown) exists:
+    /// the menu goes away and the match starts at once.
+    /// </summary>
+    private void StartPreMatch()
+    {
+        MainMenu.SetActive(false);
+        StartGame();
+    }
+}

@@ -1,0 +1,110 @@
+using SkyRumble.Platform.Animation;
+using SkyRumble.Platform.Audio;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Rendering;
+using SkyRumble.Platform.Services;
+using SkyRumble.Platform.UI;
+
+namespace SkyRumble.Game.Core;
+
+/// <summary>
+/// The controller of an arena scene: the menu before the match, the match clock, auto rockets, death and respawn,
+/// the end of the match and the next arena. A new one is built with every arena scene.
+/// </summary>
+public sealed partial class GameManager : Component, IButtonHandler
+{
+    public const float DEFAULT_GAME_DURATION = 45f;
+    public const float FIRST_GAME_DURATION = 90f;
+
+    // The Wallet: the store's balances and what the counters show while a gain is counted in.
+    public static int Current_Dollars;
+    public static int Dollars_Reward;
+    public static int Final_Dollars;
+    public static int Current_Stars;
+    public static int Stars_Reward;
+    public static int Final_Stars;
+
+    public static bool VIP_MODE_ENABLED;
+    public static bool NO_ADS_ENABLED;
+    public static bool GameRunning;
+    public static bool HapticEngine = true;
+    public static bool gdprAccepted;
+
+    public MapType CurrentMapType;
+
+    public bool gameAlive;
+    public bool mainMenuHidden;
+    public bool startGameButtonPressed;
+    public bool tutorialActive;
+    public int matchCounter;
+    public float timer = DEFAULT_GAME_DURATION;
+    public float gameDuration = DEFAULT_GAME_DURATION;
+    public bool timerCurrentRedColored;
+    public bool currentRespawn;
+    public float respawnInTimer = 4f;
+    public float nextAutoRocketTime;
+    public float UPDATE_BOT_SCORES_INTERVALL = 1.5f;
+    public float updateBotScoresTimer = -1.5f;
+
+    // Match statistics, reset with the scene.
+    public int score, kills, ringsCounter, rocketDodges, rocketHits, hitsByRockets, dies, targetWarnings, exp, lp;
+    public bool keyCollected;
+
+    // Pilot perks, set by the loadout before the match.
+    public double coinsMultiplicator = 100.0;
+    public float xpsMultiplicator = 100f;
+    public float lpsMultiplicator = 100f;
+    public bool doubleRocketShot;
+    public float doubleRocketChance = 0.4f;
+    public int extraShields;
+    public float firingRateIncrease;
+    public float ringTimeMultiplicator = 1f;
+    public float powerShotChance;
+    public bool extraBoostOnBarrelRoll;
+    public float extraBoostOnBarrelRollTime = 2f;
+
+    // Scene references.
+    public SceneObject[] Airplanes = null!;
+    public SceneObject PlayerBody = null!;
+    public System.Numerics.Vector3 AutoRocketStartPoint;
+    public System.Numerics.Vector3[] SpawnPositions = null!;
+    public System.Numerics.Quaternion[] SpawnRotations = null!;
+    public Camera MainCamera = null!;
+    public Animator BlackController = null!;
+    public SceneObject[] ScoreTimerBG = null!;
+    public UiText[] FirstRankTexts = null!;
+    public UiText[] SecondRankTexts = null!;
+    public UiText[] ThirdRankTexts = null!;
+    public UiText[] RankTexts = null!;
+    public UiText[] TimerText = null!;
+    public UiText[] Last5SecondText = null!;
+    public Animator[] Last5SecondAnimator = null!;
+    public AudioSource ClockTickingSound = null!;
+    public AudioSource ClickSound = null!;
+    public UiText KilledByText = null!;
+    public UiText RespawnInText = null!;
+    public SceneObject RespawnPanel = null!;
+    public SceneObject Crosshair = null!;
+    public SceneObject Names = null!;
+    public SceneObject Walls = null!;
+    public SceneObject MainMenu = null!;
+    public SceneObject TimeUpPanel = null!;
+    public Canvas OverlayCanvas = null!;
+
+    public static void ResetStatics()
+    {
+        Current_Dollars = Dollars_Reward = Final_Dollars = 0;
+        Current_Stars = Stars_Reward = Final_Stars = 0;
+        VIP_MODE_ENABLED = NO_ADS_ENABLED = GameRunning = false;
+        HapticEngine = true;
+        gdprAccepted = false;
+    }
+
+    /// <summary>Vibrates when the engine and the player's setting allow it: 4 light, 5 medium, 6 heavy.</summary>
+    public void DoHaptic(int type)
+    {
+        if (!HapticEngine || Runtime.Store.GetInt("Haptic_Enabled", 1) != 1) return;
+        var impact = type switch { 4 => HapticImpact.Light, 5 => HapticImpact.Medium, _ => HapticImpact.Heavy };
+        Runtime.Services.Get<IHaptics>().Impact(impact);
+    }
+}

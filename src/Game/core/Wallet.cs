@@ -1,0 +1,47 @@
+using SkyRumble.Platform.Storage;
+
+namespace SkyRumble.Game.Core;
+
+/// <summary>
+/// Moves pending coins and stars into the balances. The stored balance is the truth; the "current" values are what
+/// the counters show until the collect effect has counted the gain in.
+/// </summary>
+public static class Wallet
+{
+    /// <summary>On entering an arena: the whole pending gain becomes the one being counted.</summary>
+    public static void MergeOnSceneEntry(IProfileStore store)
+    {
+        GameManager.Current_Dollars = store.GetInt("Dollars");
+        GameManager.Dollars_Reward = store.GetInt("Dollars_Revenue");
+        store.SetInt("Dollars_Revenue", 0);
+        GameManager.Final_Dollars = GameManager.Dollars_Reward + GameManager.Current_Dollars;
+        store.SetInt("Dollars", GameManager.Final_Dollars);
+
+        GameManager.Current_Stars = store.GetInt("Stars");
+        GameManager.Stars_Reward = store.GetInt("Stars_Revenue");
+        store.SetInt("Stars_Revenue", 0);
+        GameManager.Final_Stars = GameManager.Stars_Reward + GameManager.Current_Stars;
+        store.SetInt("Stars", GameManager.Final_Stars);
+    }
+
+    /// <summary>
+    /// A later coin gain (daily reward, back from the wheel or chests) while an earlier one may still be counting.
+    /// Only the newly pending coins go into the balance: the stored balance already holds the earlier gain.
+    /// </summary>
+    public static void MergeMoreDollars(IProfileStore store)
+    {
+        int pending = store.GetInt("Dollars_Revenue");
+        store.SetInt("Dollars_Revenue", 0);
+        GameManager.Dollars_Reward += pending;
+        GameManager.Final_Dollars = store.GetInt("Dollars") + pending;
+        store.SetInt("Dollars", GameManager.Final_Dollars);
+        GameManager.Current_Dollars = GameManager.Final_Dollars - GameManager.Dollars_Reward;
+    }
+
+    /// <summary>The collect effect has finished: the counters show the balance.</summary>
+    public static void DollarsCounted()
+    {
+        GameManager.Current_Dollars = GameManager.Final_Dollars;
+        GameManager.Dollars_Reward = 0;
+    }
+}

@@ -1,0 +1,20 @@
+using SkyRumble.Platform.Services;
+
+namespace SkyRumble.Game.Services;
+
+/// <summary>
+/// Desktop stand-in for the maker's promotion screen: there is nothing to promote, so it reports closing at once.
+/// Placeholder until the promotion and consent screens exist; consent stays "not given" until the player is asked.
+/// </summary>
+public sealed class LocalCrossPromotion : ICrossPromotion
+{
+    public int Shown { get; private set; }
+
+    public void ShowInterstitial(Action onClosed)
+    {
+        Shown++;
+        onClosed();
+    }
+
+    public bool GetGdprValue() => false;
+}

@@ -1,0 +1,87 @@
+using SkyRumble.Game;
+using SkyRumble.Game.Core;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Hosting;
+using SkyRumble.Platform.Randomness;
+using SkyRumble.Platform.Storage;
+using SkyRumble.Platform.Timing;
+
+namespace SkyRumble.Game.Tests.Support;
+
+/// <summary>
+/// The real game on the headless host, with a real profile file in a temp folder. Presets go into the store before
+/// the first scene loads, as a profile from an earlier run would.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    public const int StartupFrames = 60 * 20;
+
+    private readonly SqliteProfileStore store;
+
+    private readonly bool ownsFolder;
+
+    /// <param name="folder">An earlier game's data folder, to play a later launch on the same profile.</param>
+    public TestGame(IRandomSource? random = null, float simulatedLoadSeconds = 0f, string? folder = null)
+    {
+        ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "sky-rumble-game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        store = SqliteProfileStore.Open(Folder, Log);
+        Random = random ?? new SeededRandom(12345);
+        Runtime = SkyRumbleGame.CreateRuntime(new GameSetup
+        {
+            Store = store,
+            Log = Log,
+            Random = Random,
+            DeviceClock = new ManualDeviceClock(new DateTime(2026, 12, 23, 12, 0, 0)),
+            DataFolder = Folder,
+        });
+        Runtime.Scenes.SimulatedLoadSeconds = simulatedLoadSeconds;
+        Host = new HeadlessHost(Runtime);
+    }
+
+    public string Folder { get; }
+    public MemoryLog Log { get; } = new();
+    public IRandomSource Random { get; }
+    public GameRuntime Runtime { get; }
+    public HeadlessHost Host { get; }
+    public IProfileStore Store => store;
+
+    public Scene Scene => Runtime.Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded.");
+
+    public GameManager GameManager => Scene.FindComponent<GameManager>() ?? throw new InvalidOperationException($"{Scene.Name} has no GameManager.");
+
+    public StartScene StartScene => Scene.FindComponent<StartScene>() ?? throw new InvalidOperationException($"{Scene.Name} has no StartScene.");
+
+    /// <summary>Launches the app: the start-up scene, then frames until an arena scene is live.</summary>
+    public void Launch()
+    {
+        SkyRumbleGame.Boot(Runtime);
+        Host.RunFrame();
+        Host.RunUntil(() => Scene.FindComponent<GameManager>() != null, StartupFrames, "reaching the arena");
+        Host.RunFrame();
+    }
+
+    /// <summary>Loads an arena scene directly, as the end of a previous match does.</summary>
+    public void EnterArena(int buildIndex)
+    {
+        Runtime.Scenes.LoadScene(buildIndex);
+        Host.RunFrames(2);
+    }
+
+    /// <summary>Presses the menu's start button through the pointer and waits until the clock runs.</summary>
+    public void StartMatch()
+    {
+        Host.Input.ClickButton("StartGame");
+        Host.RunUntil(() => GameManager.gameAlive, 600, "the match starting");
+    }
+
+    public void Dispose()
+    {
+        store.Dispose();
+        if (!ownsFolder) return;
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
+    }
+}

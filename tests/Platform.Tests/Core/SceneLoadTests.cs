@@ -1,0 +1,37 @@
+using SkyRumble.Platform.Tests.Support;
+
+namespace SkyRumble.Platform.Tests.Core;
+
+public class SceneLoadTests
+{
+    [Fact]
+    public void A_background_load_climbs_to_09_and_waits_for_activation()
+    {
+        var t = new TestScene(s => s.Create("First"));
+        TestScene.Register(t.Runtime, 1, "Second", s => s.Create("Second"));
+        t.Runtime.Scenes.SimulatedLoadSeconds = 1f;
+        var op = t.Runtime.Scenes.LoadSceneAsync(1);
+        t.Host.FrameTime = 0.1f;
+        t.Host.RunFrames(6);
+        Assert.InRange(op.Progress, 0.4f, 0.5f);
+        t.Host.RunFrames(10);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.Equal("Test", t.Scene.Name);
+        Assert.False(op.IsDone);
+
+        op.AllowSceneActivation = true;
+        t.Host.RunFrame();
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("Second", t.Scene.Name);
+        Assert.NotNull(t.Scene.Find("Second"));
+    }
+
+    [Fact]
+    public void An_unknown_build_index_is_refused_with_its_number()
+    {
+        var t = new TestScene(s => { });
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => t.Runtime.Scenes.LoadScene(7));
+        Assert.Contains("7", e.Message);
+    }
+}
