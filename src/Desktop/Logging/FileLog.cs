@@ -40,12 +40,18 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    /// <summary>A failure with its stack: the summary as a normal line, the stack indented below it in the file only.</summary>
-    public void WriteException(string summary, Exception error)
+    /// <summary>
+    /// Why the game cannot go on: the message alone as one plain line on stderr, for the player; in the file as an
+    /// error line with the exception's stack, if any, indented below it.
+    /// </summary>
+    public void Fatal(string message, Exception? error = null)
     {
-        Write(LogLevel.Error, summary);
+        string line = Format(DateTime.Now, LogLevel.Error, message);
         lock (gate)
         {
+            console.WriteLine(message.ReplaceLineEndings(" "));
+            file.WriteLine(line);
+            if (error == null) return;
             foreach (string stackLine in error.ToString().Split('\n'))
                 file.WriteLine("    " + stackLine.TrimEnd('\r'));
         }

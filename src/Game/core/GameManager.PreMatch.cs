@@ -1,3 +1,6 @@
+using System.Collections;
+using SkyRumble.Platform.Routines;
+
 namespace SkyRumble.Game.Core;
 
 public sealed partial class GameManager
@@ -6,9 +9,12 @@ public sealed partial class GameManager
     /// Placeholder until the pre-match sequence (loadout, matchmaking, tutorial, countdown) exists:
     /// the menu goes away and the match starts at once.
     /// </summary>
-    private void StartPreMatch()
+    private void StartPreMatch() => StartRoutine(PreMatchRoutine());
+
+    private IEnumerator PreMatchRoutine()
     {
         MainMenu.SetActive(false);
+        yield return Wait.Frame;
         StartGame();
     }
 }

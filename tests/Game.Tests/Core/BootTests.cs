@@ -50,7 +50,7 @@ public class BootTests
     {
         using var game = new TestGame(simulatedLoadSeconds: 1f);
         SkyRumble.Game.SkyRumbleGame.Boot(game.Runtime);
-        game.Host.RunFrame();
+        game.Host.RunFrames(2);
         var start = game.StartScene;
         Assert.True(start.PromoDone);
         Assert.Equal(1, start.ChosenSceneIndex);
@@ -75,7 +75,7 @@ public class BootTests
         using var game = new TestGame(simulatedLoadSeconds: 20f);
         game.Store.SetInt("First_Start", 0);
         SkyRumble.Game.SkyRumbleGame.Boot(game.Runtime);
-        game.Host.RunFrame();
+        game.Host.RunFrames(2);
         var start = game.StartScene;
 
         game.Host.RunFor(12f);
@@ -94,7 +94,7 @@ public class BootTests
         using var game = new TestGame();
         game.Store.SetInt("First_Start", 0);
         SkyRumble.Game.SkyRumbleGame.Boot(game.Runtime);
-        game.Host.RunFrame();
+        game.Host.RunFrames(2);
         var start = game.StartScene;
         start.OnTarnwickPromoFinished();
         Assert.Equal(1, start.LoadsStarted);

@@ -51,7 +51,8 @@ public class LawTests
     [Theory]
     [InlineData(0.0f, 0.0f, 0.0f, 6f)]
     [InlineData(0.9f, 3.0f, 2.97f, 6f)]
-    [InlineData(0.9f, 6.0f, 5.94f, 6f)]
+    [InlineData(0.9f, 5.99f, 5.9301f, 6f)]
+    [InlineData(0.9f, 6.0f, 0.99f, 1f)]
     [InlineData(0.2f, 3.0f, 0.29f, 1f)]
     [InlineData(0.5f, 4.0f, 0.59f, 1f)]
     public void The_bar_follows_whichever_is_behind(float progress, float timer, float value, float max)

@@ -87,7 +87,7 @@ internal static class CityBuildings
         var block = Stand(scene, parent, "SkylineBlock", foot);
         Shapes.Building(scene, block, "Body", new Vector3(0f, size.Y / 2, 0f), size, wall);
         if (trim)
-            Shapes.Box(scene, block, "RoofTrim", new Vector3(0f, size.Y - 0.3f, 0f),
+            Shapes.Box(scene, block, "RoofTrim", new Vector3(0f, size.Y - 0.2f, 0f),
                 new Vector3(size.X + 2 * TrimDepth, 0.6f, size.Z + 2 * TrimDepth), Machinery);
     }
 

@@ -25,5 +25,7 @@ internal static class CityGrid
     /// <summary>The park spans the two blocks north of the middle and the street between them.</summary>
     public static bool IsPark(float blockX, float blockZ) => blockZ == 21f && (blockX == -21f || blockX == 21f);
 
+    public static bool InPark(float x, float z) => MathF.Abs(x) <= 36f && z >= 6f && z <= 36f;
+
     public static bool IsInner(float block) => MathF.Abs(block) < 80f;
 }

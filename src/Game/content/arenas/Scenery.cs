@@ -50,6 +50,13 @@ internal static class Scenery
         SolidCore(scene, parent, name + "_Z", center, new Vector3(thin, thin, diameter));
     }
 
+    /// <summary>Makes a shape glow: lamps, the sky outside a window, lanterns.</summary>
+    public static SceneObject Glow(SceneObject shape)
+    {
+        shape.GetComponent<MeshRenderer>()!.Emissive = true;
+        return shape;
+    }
+
     /// <summary>Tunes the sun and haze of the scene the scenery is built into, when the scene has a look.</summary>
     public static void Light(SceneObject root, Vector3 sunDirection, float ambient, float fogDistance)
     {

@@ -1,0 +1,54 @@
+using SkyRumble.Game;
+using SkyRumble.Game.Core;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Hosting;
+using SkyRumble.Platform.Randomness;
+using SkyRumble.Platform.Storage;
+using SkyRumble.Platform.Timing;
+
+namespace SkyRumble.Bench;
+
+/// <summary>The real game on the headless host with a throw-away profile, as the tests run it.</summary>
+internal sealed class BenchGame : IDisposable
+{
+    private readonly SqliteProfileStore store;
+
+    public BenchGame()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "sky-rumble-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        store = SqliteProfileStore.Open(Folder, new MemoryLog());
+        store.SetInt("First_Start", 0);
+        store.SetInt("Match_Counter", 3);
+        Runtime = SkyRumbleGame.CreateRuntime(new GameSetup
+        {
+            Store = store,
+            Log = new MemoryLog(),
+            Random = new SeededRandom(2024),
+            DeviceClock = new ManualDeviceClock(new DateTime(2026, 12, 23)),
+            DataFolder = Folder,
+        });
+        Host = new HeadlessHost(Runtime);
+    }
+
+    public string Folder { get; }
+    public GameRuntime Runtime { get; }
+    public HeadlessHost Host { get; }
+
+    public GameManager GameManager => Runtime.Scenes.ActiveScene!.FindComponent<GameManager>()!;
+
+    public void StartMatchIn(int sceneIndex)
+    {
+        Runtime.Scenes.LoadScene(sceneIndex);
+        Host.RunFrames(2);
+        Host.Input.ClickButton("StartGame");
+        Host.RunUntil(() => GameManager.gameAlive, 600);
+    }
+
+    public void Dispose()
+    {
+        store.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}

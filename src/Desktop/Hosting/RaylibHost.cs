@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SkyRumble.Desktop.Audio;
+using SkyRumble.Desktop.Input;
+using SkyRumble.Desktop.Options;
+using SkyRumble.Desktop.Playback;
+using SkyRumble.Desktop.Rendering;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
+
+namespace SkyRumble.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: a portrait, resizable window whose mouse is the finger, running the platform's frame order
+/// (input, step, draw, sound, end of frame) until the window closes, the game quits or the time to quit comes.
+/// </summary>
+public sealed class RaylibHost
+{
+    public const string WindowTitle = "Sky Rumble";
+    private const float MaxFrameSeconds = 0.1f;
+    private const float FirstFrameSeconds = 1f / 60f;
+    private const float StandardDpi = 96f;
+
+    private readonly GameRuntime runtime;
+    private readonly LaunchOptions options;
+    private readonly ILog log;
+    private readonly Stopwatch sinceLaunch;
+
+    public RaylibHost(GameRuntime runtime, LaunchOptions options, ILog log, Stopwatch sinceLaunch)
+    {
+        this.runtime = runtime;
+        this.options = options;
+        this.log = log;
+        this.sinceLaunch = sinceLaunch;
+    }
+
+    public void Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, WindowTitle);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // The host waits out each frame itself, so it can measure what the frame cost before the wait.
+        Raylib.SetTargetFPS(0);
+        log.Info($"window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        bool audio = AudioDevice.TryInit(log.Warn);
+        var sounds = new SoundBank();
+        var font = GameFont.Load(GameFont.DefaultPath, log);
+        var world = new SceneRenderer();
+        if (!world.IsLit) log.Warn("The lit shader did not compile; the world is drawn without light and fog.");
+        var playback = new AudioPlayback(sounds, log, audio);
+        try
+        {
+            Loop(world, new UiRenderer(font), playback);
+        }
+        finally
+        {
+            playback.Dispose();
+            world.Dispose();
+            font.Dispose();
+            sounds.Dispose();
+            AudioDevice.Close();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback)
+    {
+        var input = new InputSampler();
+        var screenshots = new ScreenshotTaker(options.Screenshots, log);
+        var stats = new FrameTimeStats();
+        var clock = Stopwatch.StartNew();
+        double lastStart = double.NaN;
+        int width = 0, height = 0, maxMeshes = 0;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !QuitTimeCame())
+        {
+            double start = clock.Elapsed.TotalSeconds;
+            float dt = double.IsNaN(lastStart) ? FirstFrameSeconds : (float)System.Math.Min(start - lastStart, MaxFrameSeconds);
+            lastStart = start;
+
+            width = Raylib.GetScreenWidth();
+            height = Raylib.GetScreenHeight();
+            var screen = runtime.Screen;
+            screen.Width = width;
+            screen.Height = height;
+            screen.Dpi = Raylib.GetWindowScaleDPI().X * StandardDpi;
+
+            input.Sample(runtime.Input, height);
+            runtime.Step(dt);
+
+            Raylib.BeginDrawing();
+            world.Draw(runtime.Scenes.ActiveScene, width, height);
+            ui.Draw(runtime.Ui, height);
+            screenshots.CaptureDue(sinceLaunch.Elapsed.TotalSeconds);
+            Raylib.EndDrawing();
+
+            playback.Update(runtime);
+            runtime.EndFrame();
+
+            double work = clock.Elapsed.TotalSeconds - start;
+            stats.Add(work * 1000.0);
+            maxMeshes = System.Math.Max(maxMeshes, world.MeshesDrawn);
+            int rate = runtime.Clock.TargetFrameRate;
+            if (rate > 0 && 1.0 / rate > work) Raylib.WaitTime(1.0 / rate - work);
+        }
+        screenshots.ReportMissed();
+        log.Info($"frame time at {width}x{height} (work per frame, before waiting for the next): {stats.Summary()}; up to {maxMeshes} meshes a frame");
+    }
+
+    private bool QuitTimeCame() => options.QuitAfterSeconds is double quit && sinceLaunch.Elapsed.TotalSeconds >= quit;
+}

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using SkyRumble.Desktop.Display;
+using SkyRumble.Desktop.Hosting;
+using SkyRumble.Desktop.Logging;
+using SkyRumble.Desktop.Options;
+using SkyRumble.Game;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Randomness;
+using SkyRumble.Platform.Storage;
+using SkyRumble.Platform.Timing;
+
+namespace SkyRumble.Desktop;
+
+/// <summary>
+/// Start-up: flags, the data folder, the log, the profile, a display check, then the game in its window.
+/// Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display, 4 unusable data folder.
+/// </summary>
+public static class Program
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitBadFlags = 2;
+    public const int ExitNoDisplay = 3;
+    public const int ExitDataFolder = 4;
+
+    public static int Main(string[] args)
+    {
+        var sinceLaunch = Stopwatch.StartNew();
+        var parsed = FlagParser.Parse(args);
+        if (parsed.HelpRequested)
+        {
+            Console.Out.WriteLine(Usage.Text);
+            return ExitOk;
+        }
+        if (parsed.Options is not LaunchOptions options)
+        {
+            Console.Error.WriteLine($"sky-rumble: {parsed.Error}");
+            Console.Error.WriteLine(Usage.Hint);
+            return ExitBadFlags;
+        }
+
+        string folder;
+        FileLog log;
+        try
+        {
+            folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+            DataFolder.EnsureWritable(folder);
+            log = FileLog.Open(folder, Console.Error);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitDataFolder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot open the log in the data folder: {e.Message.ReplaceLineEndings(" ")}");
+            return ExitDataFolder;
+        }
+
+        using (log)
+        {
+            try
+            {
+                return Play(options, folder, log, sinceLaunch);
+            }
+            catch (DataFolderException e)
+            {
+                log.Fatal(e.Message);
+                return ExitDataFolder;
+            }
+            catch (Exception e)
+            {
+                log.Fatal($"Sky Rumble stopped on an unexpected error: {e.GetType().Name}: {e.Message} (details in {log.FilePath})", e);
+                return ExitFailure;
+            }
+        }
+    }
+
+    private static int Play(LaunchOptions options, string folder, FileLog log, Stopwatch sinceLaunch)
+    {
+        // Play sessions differ by default; a chosen seed replays one.
+        ulong seed = options.Seed ?? (ulong)DateTime.Now.TimeOfDay.TotalMilliseconds;
+        log.Info($"Sky Rumble starting: data folder {folder}, seed {seed}{(options.Seed == null ? " (from the clock)" : "")}");
+        using var store = SqliteProfileStore.Open(folder, log);
+        if (!DisplayProbe.CanOpenDisplay(out string reason))
+        {
+            log.Fatal($"Sky Rumble needs a display: {reason}");
+            return ExitNoDisplay;
+        }
+        var runtime = SkyRumbleGame.CreateRuntime(new GameSetup
+        {
+            Store = store,
+            Log = log,
+            Random = new SeededRandom(seed),
+            DeviceClock = new SystemDeviceClock(),
+            DataFolder = folder,
+        });
+        SkyRumbleGame.Boot(runtime);
+        new RaylibHost(runtime, options, log, sinceLaunch).Run();
+        log.Info("Sky Rumble closed");
+        return ExitOk;
+    }
+}

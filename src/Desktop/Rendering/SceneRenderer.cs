@@ -1,0 +1,159 @@
+using System.Numerics;
+using Raylib_cs;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Rendering;
+using Camera = SkyRumble.Platform.Rendering.Camera;
+
+namespace SkyRumble.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world of the active scene: the sky from its look, then through the main camera every visible mesh lit by
+/// the sun, then trails and effects blended on top without writing depth.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private static readonly SceneLook FallbackLook = new();
+
+    private readonly ShapeMeshes meshes = new();
+    private readonly LitShader shader = new();
+    private readonly BillboardBatch batch = new();
+    private readonly TrailPainter trails;
+    private readonly EffectPainter effects;
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<MeshRenderer> translucent = new();
+    private readonly List<TrailRenderer> trailList = new();
+    private readonly List<ParticleEffect> effectList = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<SceneLook> looks = new();
+    private Material material;
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        trails = new TrailPainter(batch);
+        effects = new EffectPainter(batch);
+    }
+
+    /// <summary>False when the lit shader did not compile; meshes then draw unlit.</summary>
+    public bool IsLit => shader.IsValid;
+
+    /// <summary>Meshes drawn in the last frame, after culling.</summary>
+    public int MeshesDrawn { get; private set; }
+
+    public void Draw(Scene? scene, int width, int height)
+    {
+        MeshesDrawn = 0;
+        var look = scene == null ? FallbackLook : First(scene, looks) ?? FallbackLook;
+        Raylib.DrawRectangleGradientV(0, 0, width, height, RayColor.From(look.SkyTop), RayColor.From(look.SkyHorizon));
+        var camera = scene == null ? null : MainCamera(scene);
+        if (camera == null) return;
+
+        var t = camera.Transform;
+        var eye = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
+        var view = new Camera3D(WorldToRaylib.Point(eye), WorldToRaylib.Point(eye + forward), WorldToRaylib.Direction(up),
+            camera.FieldOfView, CameraProjection.Perspective);
+        var volume = new ViewVolume(eye, forward, t.Right, up, camera.FieldOfView, width / (float)System.Math.Max(1, height), camera.Far);
+
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        Raylib.BeginMode3D(view);
+        // Mirroring z turns every triangle's winding around, so both faces are drawn.
+        Rlgl.DisableBackfaceCulling();
+        var fog = look.FogColor;
+        shader.SetScene(WorldToRaylib.Direction(look.SunDirection), look.Ambient, view.Position, new Vector3(fog.R, fog.G, fog.B), look.FogDistance);
+
+        DrawMeshes(scene!, volume);
+        batch.SetCamera(view.Position, WorldToRaylib.Direction(t.Right), WorldToRaylib.Direction(up));
+        Rlgl.DisableDepthMask();
+        DrawTrails(scene!, volume);
+        DrawEffects(scene!, volume);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawMeshes(Scene scene, in ViewVolume volume)
+    {
+        renderers.Clear();
+        translucent.Clear();
+        scene.FindComponents(renderers);
+        foreach (var r in renderers)
+        {
+            if (!r.IsActiveAndEnabled || r.Color.A <= 0f) continue;
+            if (r.Color.A < 1f) translucent.Add(r);
+            else DrawMesh(r, volume);
+        }
+        if (translucent.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        foreach (var r in translucent) DrawMesh(r, volume);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawMesh(MeshRenderer r, in ViewVolume volume)
+    {
+        var m = r.Transform.LocalToWorld;
+        // Every unit shape fits in the unit box, so half the diagonal of the box as transformed bounds it.
+        float diagonal = MathF.Sqrt(new Vector3(m.M11, m.M12, m.M13).LengthSquared()
+                                    + new Vector3(m.M21, m.M22, m.M23).LengthSquared()
+                                    + new Vector3(m.M31, m.M32, m.M33).LengthSquared());
+        if (!volume.MayShow(m.Translation, diagonal * 0.5f)) return;
+        var mesh = meshes.For(r, out var basis);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = RayColor.From(r.Color);
+        shader.SetEmissive(r.Emissive);
+        Raylib.DrawMesh(mesh, material, WorldToRaylib.Model(basis, m));
+        MeshesDrawn++;
+    }
+
+    private void DrawTrails(Scene scene, in ViewVolume volume)
+    {
+        trailList.Clear();
+        scene.FindComponents(trailList);
+        foreach (var trail in trailList)
+        {
+            int n = trail.PointCount;
+            if (!trail.IsActiveAndEnabled || n < 2) continue;
+            var head = trail.Point(0);
+            var tail = trail.Point(n - 1);
+            float reach = Vector3.Distance(head, tail) + MathF.Max(trail.StartWidth, trail.EndWidth);
+            if (volume.MayShow((head + tail) * 0.5f, reach)) trails.Draw(trail);
+        }
+    }
+
+    private void DrawEffects(Scene scene, in ViewVolume volume)
+    {
+        effectList.Clear();
+        scene.FindComponents(effectList);
+        foreach (var effect in effectList)
+            if (effect.IsActiveAndEnabled && effect.IsPlaying && volume.MayShow(effect.Transform.Position, effect.Size * 3f))
+                effects.Draw(effect);
+    }
+
+    private Camera? MainCamera(Scene scene)
+    {
+        cameras.Clear();
+        scene.FindComponents(cameras);
+        foreach (var c in cameras)
+            if (c.IsMain && c.IsActiveAndEnabled) return c;
+        return null;
+    }
+
+    private static T? First<T>(Scene scene, List<T> into) where T : Component
+    {
+        into.Clear();
+        scene.FindComponents(into);
+        foreach (var c in into)
+            if (c.IsActiveAndEnabled) return c;
+        return null;
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        // The material only borrows the shader; its map array is Raylib's to free.
+        Raylib.MemFree(material.Maps);
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Math;
+
+namespace SkyRumble.Game.Content.Arenas;
+
+/// <summary>Asphalt under the whole city, dashed centre lines between the crossings, zebra crossings on the avenue.</summary>
+internal static class CityStreets
+{
+    private const float PaintHeight = 0.04f;
+    private const float AsphaltTop = 0.1f;
+    private static readonly Color Asphalt = Color.FromHex(0x5E6677);
+    private static readonly Color Paint = Color.FromHex(0xF8F8F2);
+    private static readonly Color CentreLine = Color.FromHex(0xFFD24A);
+    private static readonly float[] DashOffsets = { -7f, 7f };
+
+    public static void Build(Scene scene, SceneObject group)
+    {
+        float paved = CityGrid.PavedHalfSize * 2;
+        Shapes.Box(scene, group, "Asphalt", new Vector3(0f, AsphaltTop / 2, 0f), new Vector3(paved, AsphaltTop, paved), Asphalt);
+        var marks = Scenery.Group(scene, group, "LaneMarks");
+        float y = AsphaltTop + PaintHeight / 2;
+        foreach (float line in CityGrid.Streets)
+        foreach (float segment in CityGrid.InnerBlocks)
+        {
+            foreach (float dash in DashOffsets)
+            {
+                if (!CityGrid.InPark(line, segment + dash))
+                    Shapes.Box(scene, marks, "Dash", new Vector3(line, y, segment + dash), new Vector3(0.6f, PaintHeight, 8f), CentreLine);
+                Shapes.Box(scene, marks, "Dash", new Vector3(segment + dash, y, line), new Vector3(8f, PaintHeight, 0.6f), CentreLine);
+            }
+        }
+        ZebraCrossings(scene, marks, new Vector3(0f, y, -42f));
+    }
+
+    /// <summary>White stripes on all four sides of one crossing.</summary>
+    private static void ZebraCrossings(Scene scene, SceneObject marks, Vector3 crossing)
+    {
+        const float offset = CityGrid.StreetWidth / 2 + 2f;
+        for (int s = -2; s <= 2; s++)
+        {
+            float across = s * 2.4f;
+            for (float side = -offset; side <= offset; side += 2 * offset)
+            {
+                Shapes.Box(scene, marks, "Zebra", crossing + new Vector3(across, 0f, side), new Vector3(1.2f, PaintHeight, 3f), Paint);
+                Shapes.Box(scene, marks, "Zebra", crossing + new Vector3(side, 0f, across), new Vector3(3f, PaintHeight, 1.2f), Paint);
+            }
+        }
+    }
+}
