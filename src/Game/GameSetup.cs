@@ -19,6 +19,9 @@ public sealed class GameSetup
     /// <summary>Service keys; read from the environment when not given.</summary>
     public ServiceSettings? Settings { get; init; }
 
+    /// <summary>Demo switches (the first arena); none when not given.</summary>
+    public DemoOptions? Demo { get; init; }
+
     /// <summary>The host's vibration; recorded when not given.</summary>
     public IHaptics? Haptics { get; init; }
 }

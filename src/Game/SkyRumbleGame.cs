@@ -1,6 +1,7 @@
 using SkyRumble.Game.Content;
 using SkyRumble.Game.Content.Arenas;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Flight;
 using SkyRumble.Game.Services;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Services;
@@ -29,6 +30,7 @@ public static class SkyRumbleGame
         services.Set<IGamesService>(new LocalGamesService());
         services.Set<IAdMediation>(new LocalAdMediation(setup.Log));
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
+        services.Set(setup.Demo ?? new DemoOptions());
         return runtime;
     }
 
@@ -39,5 +41,6 @@ public static class SkyRumbleGame
     {
         GameManager.ResetStatics();
         StartScene.ResetStatics();
+        Control.ResetStatics();
     }
 }

@@ -15,6 +15,8 @@ public sealed class FrameTimeStats
 
     public void Add(double milliseconds) => samples[added++ % Capacity] = milliseconds;
 
+    public void Clear() => added = 0;
+
     /// <summary>The value below which the given share (0 to 1) of the kept samples lie; 0 with no samples.</summary>
     public double Percentile(double share)
     {

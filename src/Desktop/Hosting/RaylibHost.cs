@@ -69,10 +69,10 @@ public sealed class RaylibHost
     {
         var input = new InputSampler();
         var screenshots = new ScreenshotTaker(options.Screenshots, log);
-        var stats = new FrameTimeStats();
+        var frames = new SceneFrameReport(log);
         var clock = Stopwatch.StartNew();
         double lastStart = double.NaN;
-        int width = 0, height = 0, maxMeshes = 0;
+        int width = 0, height = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !QuitTimeCame())
         {
             double start = clock.Elapsed.TotalSeconds;
@@ -99,13 +99,12 @@ public sealed class RaylibHost
             runtime.EndFrame();
 
             double work = clock.Elapsed.TotalSeconds - start;
-            stats.Add(work * 1000.0);
-            maxMeshes = System.Math.Max(maxMeshes, world.MeshesDrawn);
+            frames.Frame(runtime.Scenes.ActiveScene?.Name, work * 1000.0, world.MeshesDrawn, width, height);
             int rate = runtime.Clock.TargetFrameRate;
             if (rate > 0 && 1.0 / rate > work) Raylib.WaitTime(1.0 / rate - work);
         }
         screenshots.ReportMissed();
-        log.Info($"frame time at {width}x{height} (work per frame, before waiting for the next): {stats.Summary()}; up to {maxMeshes} meshes a frame");
+        frames.Flush(width, height);
     }
 
     private bool QuitTimeCame() => options.QuitAfterSeconds is double quit && sinceLaunch.Elapsed.TotalSeconds >= quit;

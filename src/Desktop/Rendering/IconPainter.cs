@@ -36,6 +36,10 @@ public sealed class IconPainter(TextPainter text)
             case "crosshair": Crosshair(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case "clock": Clock(f, new IconPalette(image, GameColor.White, a, shade), image.Accent.A > 0 ? image.Accent : Ink, a, shade); break;
             case "flag": Flag(rect, image, a, shade); break;
+            case "finger": Finger(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case "roll": Roll(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case "loop": Loop(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case "ring": Ring(f, new IconPalette(image, Gold, a, shade)); break;
             default: Raylib.DrawRectangleRounded(rect, 0.3f, 0, new IconPalette(image, GameColor.White, a, shade).Main); break;
         }
     }
@@ -107,7 +111,7 @@ public sealed class IconPainter(TextPainter text)
         Ellipse(f, 0.03f, -0.02f, 0.19f, 0.045f, p.Dark);
         Raylib.DrawCircleSector(f.P(0.1f, 0.07f), f.L(0.09f), 180f, 360f, 12, detail);
         Raylib.DrawCircleV(f.P(0.37f, 0f), f.L(0.05f), p.Dark);
-        Ellipse(f, 0.42f, 0f, 0.025f, 0.25f, detail with { A = (byte)(detail.A * 3 / 4) });
+        Ellipse(f, 0.42f, 0f, 0.025f, 0.25f, RayColor.From(Ink, alpha * 0.75f, shade));
     }
 
     private static void ArrowBack(in IconFrame f, in IconPalette p)
@@ -142,6 +146,57 @@ public sealed class IconPainter(TextPainter text)
         Raylib.DrawLineEx(f.Center, f.P(0f, 0.27f), f.L(0.06f), ink);
         Raylib.DrawLineEx(f.Center, f.P(0.19f, 0f), f.L(0.07f), ink);
         Raylib.DrawCircleV(f.Center, f.L(0.06f), ink);
+    }
+
+    /// <summary>A finger pointing up from a fist, touching: two ripples round the fingertip.</summary>
+    private static void Finger(in IconFrame f, in IconPalette p)
+    {
+        var faint = p.Main with { A = (byte)(p.Main.A / 2) };
+        Raylib.DrawRing(f.P(0f, 0.34f), f.L(0.13f), f.L(0.16f), 200f, 340f, 12, faint);
+        Raylib.DrawRing(f.P(0f, 0.34f), f.L(0.21f), f.L(0.24f), 210f, 330f, 12, faint);
+        Raylib.DrawRectangleRounded(f.Box(-0.08f, -0.05f, 0.16f, 0.44f), 1f, 8, p.Main);
+        Raylib.DrawRectangleRounded(f.Box(-0.2f, -0.46f, 0.42f, 0.34f), 0.45f, 8, p.Main);
+        Raylib.DrawRectangleRounded(f.Box(0.06f, -0.16f, 0.14f, 0.18f), 0.8f, 8, p.Main);
+        Raylib.DrawRectangleRounded(f.Box(0.12f, -0.2f, 0.13f, 0.17f), 0.8f, 8, p.Main);
+        Raylib.DrawLineEx(f.P(0.07f, -0.15f), f.P(0.07f, -0.01f), f.L(0.025f), p.Dark);
+    }
+
+    /// <summary>A plane seen from behind with an arrow turning round it.</summary>
+    private static void Roll(in IconFrame f, in IconPalette p)
+    {
+        Raylib.DrawRing(f.Center, f.L(0.38f), f.L(0.45f), 200f, 480f, 28, p.Main);
+        Arrowhead(f, f.Center, 480f, 0.415f, p.Main);
+        Raylib.DrawRectangleRounded(f.Box(-0.3f, -0.04f, 0.6f, 0.08f), 1f, 6, p.Main);
+        Raylib.DrawCircleV(f.Center, f.L(0.09f), p.Main);
+        Raylib.DrawTriangle(f.P(-0.03f, 0.05f), f.P(0.03f, 0.05f), f.P(0f, 0.2f), p.Main);
+    }
+
+    /// <summary>A looping arrow with a small plane climbing into it.</summary>
+    private static void Loop(in IconFrame f, in IconPalette p)
+    {
+        var center = f.P(0f, 0.06f);
+        Raylib.DrawRing(center, f.L(0.3f), f.L(0.37f), -60f, 230f, 28, p.Main);
+        Arrowhead(f, center, 230f, 0.335f, p.Main);
+        Raylib.DrawRectangleRounded(f.Box(-0.45f, -0.4f, 0.9f, 0.06f), 1f, 6, p.Main with { A = (byte)(p.Main.A / 2) });
+        Raylib.DrawTriangle(f.P(0.05f, -0.3f), f.P(0.32f, -0.24f), f.P(0.05f, -0.18f), p.Main);
+    }
+
+    /// <summary>A hoop: a thick band with light on its upper inside and shade below.</summary>
+    private static void Ring(in IconFrame f, in IconPalette p)
+    {
+        Raylib.DrawRing(f.Center, f.L(0.3f), f.L(0.48f), 0f, 360f, 40, p.Main);
+        Raylib.DrawRing(f.Center, f.L(0.3f), f.L(0.36f), 20f, 160f, 16, p.Dark);
+        Raylib.DrawRing(f.Center, f.L(0.4f), f.L(0.45f), 200f, 290f, 12, p.Light);
+    }
+
+    /// <summary>A triangle at the end of an arc (angle in Raylib's degrees, clockwise from +x on screen), pointing on round it.</summary>
+    private static void Arrowhead(in IconFrame f, Vector2 c, float degrees, float radius, Color color)
+    {
+        float a = degrees * MathF.PI / 180f;
+        var along = new Vector2(-MathF.Sin(a), MathF.Cos(a));
+        var outward = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        var tip = c + outward * f.L(radius) + along * f.L(0.16f);
+        Raylib.DrawTriangle(c + outward * f.L(radius + 0.13f), c + outward * f.L(radius - 0.13f), tip, color);
     }
 
     /// <summary>A cloth in two bands (colour above, accent below) hanging in a gentle wave, shaded along its folds.</summary>

@@ -45,6 +45,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         MeshesDrawn = 0;
         var look = scene == null ? FallbackLook : First(scene, looks) ?? FallbackLook;
+        // Clearing also resets the depth buffer; the sky painted over it does not.
+        Raylib.ClearBackground(RayColor.From(look.SkyHorizon));
         Raylib.DrawRectangleGradientV(0, 0, width, height, RayColor.From(look.SkyTop), RayColor.From(look.SkyHorizon));
         var camera = scene == null ? null : MainCamera(scene);
         if (camera == null) return;

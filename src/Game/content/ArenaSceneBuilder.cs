@@ -1,6 +1,9 @@
 using System.Numerics;
 using SkyRumble.Game.Content.Arenas;
+using SkyRumble.Game.Content.Planes;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Flight;
+using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
@@ -16,12 +19,8 @@ namespace SkyRumble.Game.Content;
 /// </summary>
 public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 {
-    private static readonly (Color Body, Color Wings)[] BotPaints =
-    {
-        (Color.FromHex(0x2D9CDB), Color.FromHex(0xF2F2F2)), (Color.FromHex(0x27AE60), Color.FromHex(0xF2C94C)),
-        (Color.FromHex(0xF2994A), Color.FromHex(0x2F3E5C)), (Color.FromHex(0x9B51E0), Color.FromHex(0xF2F2F2)),
-        (Color.FromHex(0xF2C94C), Color.FromHex(0x2D9CDB)), (Color.FromHex(0x56CCF2), Color.FromHex(0xEB5757)),
-    };
+    /// <summary>The point on the player's plane the match camera chases; the follow's lag puts the camera behind it.</summary>
+    private static readonly Vector3 ChasePoint = new(12f, 2.5f, 0f);
 
     /// <summary>Where the camera looks at the player's plane from while the menu is up (plane space: nose +x, left +z).</summary>
     private static readonly Vector3 MenuCameraOffset = new(5.5f, 1.4f, 6.5f);
@@ -53,15 +52,29 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.CurrentMapType = layout.Map;
         gm.Walls = walls;
         gm.AutoRocketStartPoint = layout.AutoRocketStart;
+        scene.Runtime.Physics.IgnoreLayerCollision(PlaneRig.PlaneLayer, PlaneRig.PlaneLayer);
         BuildPlanes(scene, world, gm, layout);
+        var player = gm.Airplanes[0];
 
         var camera = gmObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.Far = 900f;
         gm.MainCamera = camera;
-        gmObject.Transform.SetParent(gm.Airplanes[0].Transform, keepWorld: false);
+        gmObject.Transform.SetParent(player.Transform, keepWorld: false);
         gmObject.Transform.LocalPosition = MenuCameraOffset;
-        gmObject.Transform.Rotation = MathX.LookRotation(gm.Airplanes[0].Transform.Position - gmObject.Transform.Position);
+        gmObject.Transform.Rotation = MathX.LookRotation(player.Transform.Position - gmObject.Transform.Position);
+
+        var chase = scene.Create("CameraTarget", player);
+        chase.Transform.LocalPosition = ChasePoint;
+        var follow = gmObject.AddComponent<SmoothFollow>();
+        follow.target = chase.Transform;
+        follow.Airplane = player.Transform;
+        follow.Enabled = false;
+        gm.smoothFollow = follow;
+        var shake = gmObject.AddComponent<CameraShakeSimple>();
+        shake.target = gmObject.Transform;
+        var finger = gmObject.AddComponent<PlayerFinger>();
+        gm.PlayerFinger = finger;
 
         gm.ClockTickingSound = Sound(gmObject, "ClockTicking", loop: true);
         gm.ClickSound = Sound(gmObject, "ClickHard", loop: false);
@@ -70,8 +83,32 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         names.SetActive(false);
         gm.Names = names;
 
-        MatchHud.Build(scene, gm);
+        BuildShops(scene, world, gm);
+        var overlay = MatchHud.Build(scene, gm);
+        PreMatchScreens.Build(scene, overlay, gm);
         PlaceholderMenu.Build(scene, gm);
+
+        var playerControl = gm.Controls[0];
+        playerControl.Finger = finger;
+        playerControl.CrosshairTransform = gm.Crosshair.GetComponent<RectTransform>();
+        playerControl.cameraShake = shake;
+        playerControl.smoothFollow = follow;
+        player.GetComponent<AirplaneTrigger>()!.TheSmoothFollow = follow;
+    }
+
+    private static void BuildShops(Scene scene, SceneObject world, GameManager gm)
+    {
+        var shops = scene.Create("Shops", world);
+        var planesShop = scene.Create("PlanesShop", shops);
+        var shop = planesShop.AddComponent<PlanesShop>();
+        shop.PlayerAirplane = gm.Airplanes[0];
+        shop.PlaneMaterials = PlaneMaterials.Create();
+        shop.moveAirplane = gm.Airplanes[0].GetComponent<MoveAirplane>()!;
+        gm.Planes_Shop = shop;
+        gm.Rockets_Shop = scene.Create("RocketsShop", shops).AddComponent<RocketsShop>();
+        gm.Pilots_Shop = scene.Create("PilotsShop", shops).AddComponent<PilotsShop>();
+        gm.TheOfferPopup = scene.Create("OfferPopup", shops).AddComponent<OfferPopup>();
+        gm.MenuOnlyObjects.Add(planesShop);
     }
 
     private static AudioSource Sound(SceneObject owner, string clip, bool loop)
@@ -99,8 +136,10 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
     {
         var planes = scene.Create("Airplanes", world);
         gm.Airplanes = new SceneObject[ArenaLayout.PlaneCount];
+        gm.Controls = new Control[ArenaLayout.PlaneCount];
         gm.SpawnPositions = new Vector3[ArenaLayout.PlaneCount];
         gm.SpawnRotations = new Quaternion[ArenaLayout.PlaneCount];
+        float radius = 0.3f * MathF.Min(layout.AirspaceSize.X, layout.AirspaceSize.Z);
         for (int i = 0; i < ArenaLayout.PlaneCount; i++)
         {
             var (position, heading) = layout.Spawns[i];
@@ -108,11 +147,16 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
             plane.Tag = i == 0 ? "Player" : "Enemy";
             plane.Transform.LocalPosition = position;
             plane.Transform.LocalRotation = MathX.Euler(0, heading, 0);
-            var (body, wings) = i == 0 ? (Color.FromHex(0xEB3B3B), Color.FromHex(0xFFFFFF)) : BotPaints[i % BotPaints.Length];
-            PlaneModel.Build(scene, plane, "Model_0", body, wings);
-            plane.AddComponent<Rigidbody>();
-            plane.AddComponent<SphereCollider>().Radius = 1.2f;
+            PlaneModels.BuildAll(scene, plane);
+            PlaneRig.AddRolls(plane, PlaneModels.Count);
+            var control = PlaneRig.Rig(plane, isPlayer: i == 0);
+            var propeller = plane.AddComponent<MoveAirplane>();
+            propeller.IsPlayer = i == 0;
+            propeller.airplanesColors = PlaneMaterials.Create();
+            control.TheGameManager = gm;
+            if (i > 0) control.Pilot = new WanderPilot(layout.AirspaceCenter, radius, layout.GroundLimit, layout.RoofLimit, i);
             gm.Airplanes[i] = plane;
+            gm.Controls[i] = control;
             gm.SpawnPositions[i] = position;
             gm.SpawnRotations[i] = plane.Transform.LocalRotation;
         }

@@ -9,7 +9,8 @@ namespace SkyRumble.Game.Content;
 /// <summary>The in-match overlay: clock, top three, rank, the last-five-seconds count, crosshair, respawn panel and the fade.</summary>
 public static class MatchHud
 {
-    public static void Build(Scene scene, GameManager gm)
+    /// <summary>Builds the overlay and returns its canvas, for the screens that share it.</summary>
+    public static SceneObject Build(Scene scene, GameManager gm)
     {
         var canvas = UiKit.Canvas(scene, "OverlayCanvas", 10);
         gm.OverlayCanvas = canvas.GetComponent<Canvas>()!;
@@ -69,5 +70,6 @@ public static class MatchHud
         gm.Crosshair.SetActive(false);
         gm.RespawnPanel.SetActive(false);
         gm.KilledByText.Owner.SetActive(false);
+        return canvas;
     }
 }

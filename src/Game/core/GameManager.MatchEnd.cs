@@ -13,6 +13,7 @@ public sealed partial class GameManager
         StartScene.AppStart = false;
         Crosshair.SetActive(false);
         ClockTickingSound.Stop();
+        foreach (var control in Controls) control.OnGameOver();
         matchCounter++;
         Runtime.Store.SetInt("Match_Counter", matchCounter);
         TimeUpPanel.SetActive(true);

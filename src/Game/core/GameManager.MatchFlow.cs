@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Routines;
@@ -70,9 +69,12 @@ public sealed partial class GameManager
         SecondRankTexts[0].Owner.SetActive(true);
         ThirdRankTexts[0].Owner.SetActive(true);
         RankTexts[0].Owner.SetActive(true);
+        Controls[0].Initialize();
+        Controls[0].OnGameStarted();
+        foreach (var control in Controls) control.Enabled = true;
         Names.SetActive(true);
         Owner.Transform.SetParent(null);
-        HangCameraBehindPlayer();
+        smoothFollow.Enabled = true;
         Crosshair.SetActive(true);
         Walls.SetActive(true);
         nextAutoRocketTime = matchCounter == 0 ? -1000f : gameDuration - Runtime.Random.Range(5, 25);
@@ -83,20 +85,13 @@ public sealed partial class GameManager
         Runtime.Log.Info($"match started: {gameDuration:0} s");
     }
 
-    /// <summary>
-    /// Placeholder until the camera follow exists: the camera sits behind and above the player's plane and stays there.
-    /// </summary>
-    private void HangCameraBehindPlayer()
-    {
-        var plane = Airplanes[0].Transform;
-        var nose = plane.TransformDirection(Vector3.UnitX);
-        Owner.Transform.Position = plane.Position - nose * 9f + Vector3.UnitY * 3f;
-        Owner.Transform.Rotation = MathX.LookRotation(plane.Position + nose * 6f - Owner.Transform.Position);
-    }
-
     protected override void Update()
     {
-        if (!gameAlive) return;
+        if (!gameAlive)
+        {
+            if (tutorialActive) TutorialTouchHint();
+            return;
+        }
         float dt = Runtime.Clock.DeltaTime;
         timer -= dt;
         float t = timer;
@@ -206,6 +201,7 @@ public sealed partial class GameManager
 
     public void OnPlayerDied(string attackerName)
     {
+        smoothFollow.Enabled = false;
         Crosshair.SetActive(false);
         BlackController.SetTrigger("Show");
         KilledByText.Owner.SetActive(true);
@@ -224,6 +220,7 @@ public sealed partial class GameManager
     {
         if (gameAlive)
         {
+            RespawnCamera();
             KilledByText.Owner.SetActive(false);
             currentRespawn = false;
             BlackController.SetTrigger("Hide");
@@ -235,7 +232,9 @@ public sealed partial class GameManager
     public IEnumerator ActivateCrosshair()
     {
         yield return Wait.Seconds(CROSSHAIR_DELAY);
-        if (gameAlive) Crosshair.SetActive(true);
+        if (!gameAlive) yield break;
+        Crosshair.SetActive(true);
+        Controls[0].OnCrosshairActivated();
     }
 
     public IEnumerator ShowObjectAfter(float seconds, Platform.Core.SceneObject obj, bool haptic, bool setCanvasSize)

@@ -12,6 +12,8 @@ public sealed partial class GameManager
     /// </summary>
     private void BuildMenu()
     {
+        Planes_Shop.UpdateAirplane(Runtime.Store.GetInt("Active_Plane", 0), false);
+        Planes_Shop.EquipPilot(true);
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
         MainMenu.SetActive(true);

@@ -1,20 +1,168 @@
 using System.Collections;
+using SkyRumble.Game.Flight;
+using SkyRumble.Game.Shops;
+using SkyRumble.Platform.Animation;
+using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Routines;
+using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;
 
 public sealed partial class GameManager
 {
-    /// <summary>
-    /// Placeholder until the pre-match sequence (loadout, matchmaking, tutorial, countdown) exists:
-    /// the menu goes away and the match starts at once.
-    /// </summary>
-    private void StartPreMatch() => StartRoutine(PreMatchRoutine());
+    private const float DOTS_INTERVAL = 0.4f;
+    private const float PANEL_READ_TIME = 1f;
+    private const float PANEL_CLOSE_TIME = 0.3f;
+    private const float COUNTDOWN_STEP = 1f;
+    private const int DODGE_BASE_POINTS = 500;
+
+    public SceneObject Tutorial = null!;
+    public Animator TutorialBackgroundAnimator = null!;
+    public Animator TutorialFingerAnimator = null!;
+    public UiText[] SearchText = null!;
+    public UiText[] PointsText = null!;
+    public UiText[] TutorialTimerText = null!;
+    public UiText[] DodgedText = null!;
+    public bool insideTutorialTouched;
+    public RoutineHandle TutorialRoutine;
+    public bool showOfferPopupAfterGame;
+
+    public PlanesShop Planes_Shop = null!;
+    public RocketsShop Rockets_Shop = null!;
+    public PilotsShop Pilots_Shop = null!;
+    public OfferPopup TheOfferPopup = null!;
+
+    /// <summary>Objects only the menu needs; the match throws them away.</summary>
+    public List<SceneObject> MenuOnlyObjects = new();
+
+    /// <summary>The player's finger, for the touch hint of the countdown.</summary>
+    public IFingerSource PlayerFinger = null!;
+
+    /// <summary>The tutorial panel shown with this match's matchmaking, or −1.</summary>
+    public int ShownTutorialPanel { get; private set; } = PreMatchLaw.NoPanel;
+
+    public float SearchTime { get; private set; }
+
+    private void StartPreMatch() => TutorialRoutine = StartRoutine(PreMatchRoutine());
 
     private IEnumerator PreMatchRoutine()
     {
         MainMenu.SetActive(false);
-        yield return Wait.Frame;
+        Tutorial.SetActive(true);
+
+        Planes_Shop.UpdateAirplane(Runtime.Store.GetInt("Active_Plane", 0), true);
+        Rockets_Shop.OnGameStarted();
+        showOfferPopupAfterGame = TheOfferPopup.OnGameStarted(matchCounter);
+        SetPilot(Pilots_Shop.OnGameStarted());
+
+        coinsMultiplicator += Runtime.Store.GetInt("CashRewardLvl", 1) - 1;
+        TextPair.Set(DodgedText, "Dodged!\n+" + (int)System.Math.Ceiling(coinsMultiplicator * DODGE_BASE_POINTS / 100.0) + "$");
+
+        foreach (var o in MenuOnlyObjects) Scene.Destroy(o);
+        if (!showOfferPopupAfterGame) Scene.Destroy(TheOfferPopup.Owner);
+
+        Control.BOT_INSTANCE_COUNTER = 0;
+        for (int i = 1; i < Controls.Length; i++) Controls[i].Initialize();
+
+        SearchText[0].Owner.SetActive(true);
+        SearchTime = PreMatchLaw.SearchTime(matchCounter, Runtime.Random);
+        ShowTutorialPanel(PreMatchLaw.TutorialPanel(matchCounter, StartScene.AppStart, Runtime.Random));
+
+        int steps = 0;
+        int n = 1;
+        PointsText[0].Owner.SetActive(true);
+        do
+        {
+            TextPair.Set(PointsText, PreMatchLaw.Dots(n));
+            n = n == 3 ? 1 : n + 1;
+            yield return Wait.Seconds(DOTS_INTERVAL);
+            steps++;
+            // Counted in steps, not summed, so 4 s is ten steps and not eleven.
+        } while (steps * DOTS_INTERVAL < SearchTime - 1e-4f);
+
+        TextPair.Set(SearchText, "Match found!");
+        PointsText[0].Owner.SetActive(false);
+        GC.Collect(1, GCCollectionMode.Optimized, blocking: false);
+
+        if (TutorialBackgroundAnimator.Owner.ActiveSelf)
+        {
+            yield return Wait.Seconds(PANEL_READ_TIME);
+            TutorialBackgroundAnimator.SetTrigger("ScaleOut");
+            yield return Wait.Seconds(PANEL_CLOSE_TIME);
+            TutorialBackgroundAnimator.Owner.SetActive(false);
+        }
+
+        TutorialFingerAnimator.Owner.SetActive(true);
+        tutorialActive = true;
+        Controls[0].Enabled = true;
+        TutorialTimerText[0].Owner.SetActive(true);
+        foreach (var digit in CountdownDigits)
+        {
+            TextPair.Set(TutorialTimerText, digit);
+            yield return Wait.Seconds(COUNTDOWN_STEP);
+        }
+
+        SearchText[0].Owner.SetActive(false);
+        TutorialTimerText[0].Owner.SetActive(false);
+        Tutorial.SetActive(false);
+        tutorialActive = false;
         StartGame();
+    }
+
+    private static readonly string[] CountdownDigits = { "3", "2", "1" };
+
+    private void ShowTutorialPanel(int panel)
+    {
+        ShownTutorialPanel = panel;
+        if (panel == PreMatchLaw.NoPanel) return;
+        TutorialBackgroundAnimator.Owner.SetActive(true);
+        var container = Tutorial.Transform.GetChild(0);
+        for (int i = 0; i < container.ChildCount; i++) container.GetChild(i).Owner.SetActive(i == panel);
+    }
+
+    /// <summary>The equipped pilot's perk, stronger with the pilot's level.</summary>
+    public void SetPilot(int pilot)
+    {
+        if (pilot is < 0 or > 8) return;
+        int level = Runtime.Store.GetInt("Pilot_" + pilot + "_Level", 1);
+        bool top = level >= 10;
+        switch (pilot)
+        {
+            case 0: coinsMultiplicator = top ? 120 : 109 + level; break;
+            case 1: xpsMultiplicator = top ? 120 : 109 + level; break;
+            case 2: lpsMultiplicator = top ? 120 : 109 + level; break;
+            case 3:
+                doubleRocketShot = true;
+                doubleRocketChance = top ? 1f : 0.40f + 0.05f * (level - 1);
+                break;
+            case 4: extraShields = level; break;
+            case 5: firingRateIncrease = top ? 0.15f : 0.05f + 0.01f * (level - 1); break;
+            case 6: ringTimeMultiplicator = top ? 1.3f : 1.1f + 0.02f * (level - 1); break;
+            case 7: powerShotChance = top ? 0.5f : 0.20f + 0.03f * (level - 1); break;
+            case 8:
+                extraBoostOnBarrelRoll = true;
+                extraBoostOnBarrelRollTime = top ? 4f : 2f + 0.2f * (level - 1);
+                break;
+        }
+    }
+
+    /// <summary>During the countdown a touch swaps the finger hint for the crosshair, and lifting swaps them back.</summary>
+    private void TutorialTouchHint()
+    {
+        var finger = PlayerFinger;
+        if (!insideTutorialTouched && finger.WentDown)
+        {
+            insideTutorialTouched = true;
+            TutorialFingerAnimator.Owner.SetActive(false);
+            Crosshair.SetActive(true);
+            DoHaptic(4);
+            return;
+        }
+        if (insideTutorialTouched && finger.Lifted)
+        {
+            insideTutorialTouched = false;
+            Crosshair.SetActive(false);
+            TutorialFingerAnimator.Owner.SetActive(true);
+        }
     }
 }

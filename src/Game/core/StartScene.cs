@@ -92,7 +92,12 @@ public sealed class StartScene : Component
         AttributionInstance = client;
     }
 
-    public int GetSceneIndex() => ArenaLaw.SceneIndexFor(Runtime.Store.GetInt("Match_Counter", 0), Runtime.Random);
+    public int GetSceneIndex()
+    {
+        var demo = Runtime.Services.Get<DemoOptions>();
+        if (demo.FirstArena is { } map) return System.Array.IndexOf(SkyRumbleGame.ArenaByIndex, map, 1);
+        return ArenaLaw.SceneIndexFor(Runtime.Store.GetInt("Match_Counter", 0), Runtime.Random);
+    }
 
     protected override void Update()
     {

@@ -84,17 +84,17 @@ public sealed class GameRuntime
         int steps = 0;
         while (fixedAccumulator >= FrameClock.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
         {
-            ForEach(scene, Pass.Fixed);
+            ForEach(scene, FramePass.Fixed);
             Physics.Step();
             fixedAccumulator -= FrameClock.FixedDeltaTime;
             steps++;
         }
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0f;
 
-        ForEach(scene, Pass.Update);
+        ForEach(scene, FramePass.Update);
         Routines.Resume();
         Animators.AdvanceAll(deltaTime);
-        ForEach(scene, Pass.Late);
+        ForEach(scene, FramePass.Late);
     }
 
     /// <summary>Step 8: deferred destroys, then a requested scene switch.</summary>
@@ -105,11 +105,9 @@ public sealed class GameRuntime
         Scenes.ApplyPendingSwitch();
     }
 
-    private enum Pass { Fixed, Update, Late }
-
-    private static void ForEach(Scene scene, Pass pass)
+    private static void ForEach(Scene scene, FramePass pass)
     {
-        var all = scene.AllComponents;
+        var all = scene.PassList(pass);
         int count = all.Count;
         for (int i = 0; i < count; i++)
         {
@@ -117,8 +115,8 @@ public sealed class GameRuntime
             if (c == null || !c.Started || !c.IsActiveAndEnabled) continue;
             switch (pass)
             {
-                case Pass.Fixed: c.FixedUpdate(); break;
-                case Pass.Update: c.Update(); break;
+                case FramePass.Fixed: c.FixedUpdate(); break;
+                case FramePass.Update: c.Update(); break;
                 default: c.LateUpdate(); break;
             }
         }

@@ -5,6 +5,7 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
     private readonly List<Component?> components = new();
+    private readonly List<Component?>[] passes = { new(), new(), new() };
     private readonly List<SceneObject> pendingDestroy = new();
     private int nullSlots;
 
@@ -23,6 +24,9 @@ public sealed class Scene
 
     /// <summary>Every component in the scene in the order it was added (slots of removed ones are null until compacted).</summary>
     internal List<Component?> AllComponents => components;
+
+    /// <summary>The components that take part in a per-frame pass, in the order they were added.</summary>
+    internal List<Component?> PassList(FramePass pass) => passes[(int)pass];
 
     public SceneObject Create(string name, SceneObject? parent = null)
     {
@@ -62,14 +66,25 @@ public sealed class Scene
             if (c is T t) into.Add(t);
     }
 
-    internal void Register(Component c) => components.Add(c);
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        var mask = FramePasses.Of(c.GetType());
+        for (int p = 0; p < passes.Length; p++)
+            if ((mask & (1 << p)) != 0) passes[p].Add(c);
+    }
 
     internal void Unregister(Component c)
     {
-        int i = components.IndexOf(c);
-        if (i < 0) return;
-        components[i] = null;
+        Null(components, c);
+        foreach (var list in passes) Null(list, c);
         nullSlots++;
+    }
+
+    private static void Null(List<Component?> list, Component c)
+    {
+        int i = list.IndexOf(c);
+        if (i >= 0) list[i] = null;
     }
 
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
@@ -98,6 +113,7 @@ public sealed class Scene
         if (nullSlots > 0)
         {
             components.RemoveAll(c => c == null);
+            foreach (var list in passes) list.RemoveAll(c => c == null);
             nullSlots = 0;
         }
     }

@@ -123,6 +123,14 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
+    /// <summary>Moves this object to the front of its parent's children (it becomes child 0).</summary>
+    public void SetAsFirstSibling()
+    {
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Insert(0, this);
+    }
+
     public Transform GetChild(int index) => children[index];
 
     internal void DetachForDestroy()

@@ -18,6 +18,9 @@ public sealed class TrailRenderer : Component
     public float StartWidth { get; set; } = 0.2f;
     public float EndWidth { get; set; }
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Colour at the oldest end of the ribbon; the drawing blends from <see cref="Color"/> to it.</summary>
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     public bool Emitting { get; set; } = true;
 
     public int PointCount => count;

@@ -33,8 +33,7 @@ public class AutoRocketTests
         game.Store.SetInt("First_Start", 0);
         game.Store.SetInt("Match_Counter", 1);
         game.EnterArena(1);
-        random.Enqueue(0.999f);
-        game.StartMatch();
+        game.StartMatch(() => random.Enqueue(0.999f));
         var gm = game.GameManager;
         Assert.Equal(45f - 24f, gm.nextAutoRocketTime);
 
@@ -57,8 +56,7 @@ public class AutoRocketTests
         game.Store.SetInt("First_Start", 0);
         game.Store.SetInt("Match_Counter", 3);
         game.EnterArena(2);
-        random.Enqueue(0f, 0f);
-        game.StartMatch();
+        game.StartMatch(() => random.Enqueue(0f, 0f));
         var gm = game.GameManager;
         game.Host.RunUntil(() => gm.timer <= 30f, 60 * 20);
         Assert.Equal(1, gm.AutoRocketsFired);

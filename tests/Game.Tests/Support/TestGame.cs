@@ -70,11 +70,19 @@ public sealed class TestGame : IDisposable
         Host.RunFrames(2);
     }
 
-    /// <summary>Presses the menu's start button through the pointer and waits until the clock runs.</summary>
-    public void StartMatch()
+    /// <summary>
+    /// Presses the menu's start button through the pointer and waits until the clock runs. <paramref name="duringCountdown"/>
+    /// runs once the 3-2-1 countdown is on screen, just before the match's first draws of chance.
+    /// </summary>
+    public void StartMatch(Action? duringCountdown = null)
     {
         Host.Input.ClickButton("StartGame");
-        Host.RunUntil(() => GameManager.gameAlive, 600, "the match starting");
+        if (duringCountdown != null)
+        {
+            Host.RunUntil(() => GameManager.tutorialActive, 60 * 15, "the countdown");
+            duringCountdown();
+        }
+        Host.RunUntil(() => GameManager.gameAlive, 60 * 15, "the match starting");
     }
 
     public void Dispose()

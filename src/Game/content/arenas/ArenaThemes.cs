@@ -7,6 +7,10 @@ public static class ArenaThemes
 {
     public static IArenaTheme For(MapType map) => map switch
     {
-        _ => new CityTheme(),
+        MapType.CITY => new CityTheme(),
+        MapType.KIDSROOM => new KidsroomTheme(),
+        MapType.FOREST => new ForestTheme(),
+        MapType.JAPAN => new JapanTheme(),
+        _ => throw new ArgumentOutOfRangeException(nameof(map), map, "No arena has this map type."),
     };
 }

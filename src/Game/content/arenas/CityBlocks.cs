@@ -6,8 +6,8 @@ using SkyRumble.Platform.Randomness;
 namespace SkyRumble.Game.Content.Arenas;
 
 /// <summary>
-/// The buildings of the inner blocks: three landmark towers the player can steer by, and lots of varied heights
-/// elsewhere. Everything but the landmarks stays below 45 so the upper air is open over the whole city.
+/// The buildings of the inner blocks: three landmark towers the player can steer by, a plaza beside the player's
+/// start that opens the view, and lots of varied heights elsewhere. Everything but the landmarks stays below 45 so the upper air is open over the whole city.
 /// </summary>
 internal static class CityBlocks
 {
@@ -28,7 +28,8 @@ internal static class CityBlocks
             block.Transform.LocalPosition = new Vector3(bx, CityGrid.SidewalkHeight, bz);
             Shapes.Box(scene, block, "Sidewalk", new Vector3(0f, -CityGrid.SidewalkHeight / 2, 0f),
                 new Vector3(CityGrid.BlockSize, CityGrid.SidewalkHeight, CityGrid.BlockSize), Sidewalk);
-            if (bx == 21f && bz == -63f) SteppedTower(scene, block);
+            if (bx == 21f && bz == -63f) CityPlaza.Build(scene, block);
+            else if (bx == -21f && bz == -63f) SteppedTower(scene, block);
             else if (bx == -63f && bz == -21f) RoundTower(scene, block);
             else if (bx == 63f && bz == 21f) TwinTowers(scene, block);
             else Lots(scene, block, random);

@@ -81,14 +81,21 @@ internal static class CityBuildings
         Scenery.SolidCore(scene, tower, "AntennaCore", new Vector3(0f, size.Y + mast / 2, 0f), new Vector3(1f, mast + 0.6f, 1f));
     }
 
-    /// <summary>A plain box with a roof trim, for the skyline that rings the arena.</summary>
-    public static void Plain(Scene scene, SceneObject parent, Vector3 foot, Vector3 size, Color wall, bool trim)
+    /// <summary>A wide low block with one band of windows, for the ring just outside the arena.</summary>
+    public static void Banded(Scene scene, SceneObject parent, Vector3 foot, Vector3 size, Color wall, Color glass)
     {
         var block = Stand(scene, parent, "SkylineBlock", foot);
         Shapes.Building(scene, block, "Body", new Vector3(0f, size.Y / 2, 0f), size, wall);
-        if (trim)
-            Shapes.Box(scene, block, "RoofTrim", new Vector3(0f, size.Y - 0.2f, 0f),
-                new Vector3(size.X + 2 * TrimDepth, 0.6f, size.Z + 2 * TrimDepth), Machinery);
+        Shapes.Box(scene, block, "WindowBand", new Vector3(0f, size.Y * 0.55f, 0f),
+            new Vector3(size.X + TrimDepth, size.Y * 0.4f, size.Z + TrimDepth), glass);
+    }
+
+    /// <summary>A glass block under a coloured crown, for the far skyline.</summary>
+    public static void GlassBlock(Scene scene, SceneObject parent, Vector3 foot, Vector3 size, Color glass, Color crown)
+    {
+        var block = Stand(scene, parent, "SkylineTower", foot);
+        Shapes.Building(scene, block, "Body", new Vector3(0f, size.Y / 2, 0f), size, glass);
+        Shapes.Box(scene, block, "Crown", new Vector3(0f, size.Y - 1.2f, 0f), new Vector3(size.X + 2 * TrimDepth, 2.6f, size.Z + 2 * TrimDepth), crown);
     }
 
     private static SceneObject Stand(Scene scene, SceneObject parent, string name, Vector3 foot)

@@ -12,7 +12,6 @@ internal static class CityStreets
     private static readonly Color Asphalt = Color.FromHex(0x5E6677);
     private static readonly Color Paint = Color.FromHex(0xF8F8F2);
     private static readonly Color CentreLine = Color.FromHex(0xFFD24A);
-    private static readonly float[] DashOffsets = { -7f, 7f };
 
     public static void Build(Scene scene, SceneObject group)
     {
@@ -20,15 +19,13 @@ internal static class CityStreets
         Shapes.Box(scene, group, "Asphalt", new Vector3(0f, AsphaltTop / 2, 0f), new Vector3(paved, AsphaltTop, paved), Asphalt);
         var marks = Scenery.Group(scene, group, "LaneMarks");
         float y = AsphaltTop + PaintHeight / 2;
+        // One long dash down the middle of every stretch between two crossings.
         foreach (float line in CityGrid.Streets)
         foreach (float segment in CityGrid.InnerBlocks)
         {
-            foreach (float dash in DashOffsets)
-            {
-                if (!CityGrid.InPark(line, segment + dash))
-                    Shapes.Box(scene, marks, "Dash", new Vector3(line, y, segment + dash), new Vector3(0.6f, PaintHeight, 8f), CentreLine);
-                Shapes.Box(scene, marks, "Dash", new Vector3(segment + dash, y, line), new Vector3(8f, PaintHeight, 0.6f), CentreLine);
-            }
+            if (!CityGrid.InPark(line, segment))
+                Shapes.Box(scene, marks, "Dash", new Vector3(line, y, segment), new Vector3(0.6f, PaintHeight, 16f), CentreLine);
+            Shapes.Box(scene, marks, "Dash", new Vector3(segment, y, line), new Vector3(16f, PaintHeight, 0.6f), CentreLine);
         }
         ZebraCrossings(scene, marks, new Vector3(0f, y, -42f));
     }

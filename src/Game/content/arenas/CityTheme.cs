@@ -23,7 +23,7 @@ public sealed class CityTheme : IArenaTheme
         AirspaceSize = new Vector3(180f, 64f, 180f),
         Spawns = new[]
         {
-            (new Vector3(0f, 24f, -64f), Heading.AlongPlusZ),
+            (new Vector3(-20f, 34f, 18f), 8f),
             Heading.Aim(new Vector3(84f, 50f, 84f), Middle),
             Heading.Aim(new Vector3(-84f, 48f, 84f), Middle),
             Heading.Aim(new Vector3(-84f, 52f, -84f), Middle),

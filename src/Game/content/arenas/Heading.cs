@@ -14,8 +14,6 @@ internal static class Heading
     public const float AlongMinusX = 180f;
     public const float AlongPlusZ = 270f;
 
-    public static Vector3 Direction(float heading) => Vector3.Transform(Vector3.UnitX, MathX.Euler(0f, heading, 0f));
-
     /// <summary>The heading that points from one place towards another, seen from above.</summary>
     public static float Toward(Vector3 from, Vector3 to) =>
         MathX.Wrap360(MathF.Atan2(from.Z - to.Z, to.X - from.X) * MathX.Rad2Deg);

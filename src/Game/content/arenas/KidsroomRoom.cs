@@ -12,8 +12,8 @@ namespace SkyRumble.Game.Content.Arenas;
 internal static class KidsroomRoom
 {
     /// <summary>Distance from the middle to the inside face of each wall.</summary>
-    public const float WallFace = 112f;
-    public const float CeilingHeight = 150f;
+    private const float WallFace = 112f;
+    private const float CeilingHeight = 150f;
 
     private const float WallThickness = 4f;
     private const float StripePitch = 20f;

@@ -1,0 +1,38 @@
+using System.Numerics;
+using SkyRumble.Game.Core;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Math;
+
+namespace SkyRumble.Game.Content.Arenas;
+
+/// <summary>
+/// A fresh green valley: rolling hills, low firs and round trees, a lake and a cabin, and a few tall pines near the
+/// middle to weave between. Planes start above the treetops, which all stay under 16.
+/// </summary>
+public sealed class ForestTheme : IArenaTheme
+{
+    private static readonly float[] BotHeights = { 22f, 30f, 38f, 26f, 34f, 24f, 32f, 36f, 28f, 23f, 31f, 37f, 27f, 35f, 25f, 33f, 29f, 38f, 21f };
+
+    public ArenaLayout Layout { get; } = new()
+    {
+        Map = MapType.FOREST,
+        SceneName = "Forest",
+        GroundLimit = 4f,
+        RoofLimit = 41.5f,
+        AirspaceCenter = new Vector3(0f, 23f, 0f),
+        AirspaceSize = new Vector3(200f, 42f, 200f),
+        Spawns = SpawnRing.Build((new Vector3(0f, 20f, -60f), Heading.AlongPlusZ), 72f, 5f, BotHeights),
+        AutoRocketStart = new Vector3(94f, 30f, 20f),
+        SkyTop = Color.FromHex(0x3AA6E4),
+        SkyHorizon = Color.FromHex(0xCDF1E2),
+        GroundColor = Color.FromHex(0x7FC65A),
+    };
+
+    public void BuildScenery(Scene scene, SceneObject root)
+    {
+        Scenery.Light(root, new Vector3(-0.4f, -1f, 0.3f), 0.58f, 520f);
+        ForestTerrain.Build(scene, Scenery.Group(scene, root, "Terrain"), Layout.GroundColor);
+        ForestTrees.Build(scene, Scenery.Group(scene, root, "Trees"));
+        ForestProps.Build(scene, Scenery.Group(scene, root, "Props"));
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using SkyRumble.Game.Core;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Math;
+
+namespace SkyRumble.Game.Content.Arenas;
+
+/// <summary>
+/// A temple on a mountain top at sunset: pagodas, red gates and cherry blossom on a plateau high above the
+/// clouds. The planes' floor is the plateau; beyond its rim the slopes fall away to the valley.
+/// </summary>
+public sealed class JapanTheme : IArenaTheme
+{
+    private static readonly float[] BotHeights = { 78f, 92f, 84f, 100f, 80f, 96f, 88f, 104f, 82f, 94f, 76f, 98f, 86f, 102f, 79f, 90f, 97f, 83f, 93f };
+
+    public ArenaLayout Layout { get; } = new()
+    {
+        Map = MapType.JAPAN,
+        SceneName = "Japan",
+        GroundLimit = 61.75f,
+        RoofLimit = 110f,
+        AirspaceCenter = new Vector3(0f, 86f, 0f),
+        AirspaceSize = new Vector3(200f, 54f, 200f),
+        Spawns = SpawnRing.Build((new Vector3(0f, 84f, -75f), Heading.AlongPlusZ), 72f, 15f, BotHeights),
+        AutoRocketStart = new Vector3(-94f, 96f, -20f),
+        SkyTop = Color.FromHex(0x7484D9),
+        SkyHorizon = Color.FromHex(0xFFC6A0),
+        GroundColor = Color.FromHex(0x9CC77A),
+    };
+
+    public void BuildScenery(Scene scene, SceneObject root)
+    {
+        Scenery.Light(root, new Vector3(0.7f, -0.55f, -0.45f), 0.6f, 760f);
+        JapanMountain.Build(scene, Scenery.Group(scene, root, "Mountain"), Layout.GroundColor);
+        JapanTemples.Build(scene, Scenery.Group(scene, root, "Temples"));
+        JapanGates.Build(scene, Scenery.Group(scene, root, "Gates"));
+        JapanGarden.Build(scene, Scenery.Group(scene, root, "Garden"));
+    }
+}

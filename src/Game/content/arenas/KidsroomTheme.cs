@@ -1,0 +1,39 @@
+using System.Numerics;
+using SkyRumble.Game.Core;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Math;
+
+namespace SkyRumble.Game.Content.Arenas;
+
+/// <summary>
+/// A child's bedroom where the planes are toys: they fly between the bed, the wardrobe, the desk and the block
+/// tower, over a round rug. The walls are the horizon, so the "sky" is the warm wallpaper.
+/// </summary>
+public sealed class KidsroomTheme : IArenaTheme
+{
+    private static readonly float[] BotHeights = { 34f, 58f, 46f, 72f, 38f, 64f, 52f, 78f, 42f, 68f, 36f, 60f, 48f, 74f, 40f, 56f, 70f, 44f, 62f };
+
+    public ArenaLayout Layout { get; } = new()
+    {
+        Map = MapType.KIDSROOM,
+        SceneName = "Kidsroom",
+        GroundLimit = 13.5f,
+        RoofLimit = 86f,
+        AirspaceCenter = new Vector3(0f, 50f, 0f),
+        AirspaceSize = new Vector3(200f, 78f, 200f),
+        Spawns = SpawnRing.Build((new Vector3(-5f, 52f, -45f), 230f), 72f, 10f, BotHeights),
+        AutoRocketStart = new Vector3(92f, 56f, -30f),
+        SkyTop = Color.FromHex(0xFFDCAA),
+        SkyHorizon = Color.FromHex(0xFFEDD0),
+        GroundColor = Color.FromHex(0xE2AE78),
+    };
+
+    public void BuildScenery(Scene scene, SceneObject root)
+    {
+        Scenery.Light(root, new Vector3(-0.7f, -0.9f, 0.25f), 0.74f, 900f);
+        KidsroomRoom.Build(scene, Scenery.Group(scene, root, "Room"), Layout.GroundColor);
+        KidsroomFurniture.Build(scene, Scenery.Group(scene, root, "Furniture"));
+        KidsroomToys.Build(scene, Scenery.Group(scene, root, "Toys"));
+        KidsroomWallDecor.Build(scene, Scenery.Group(scene, root, "WallDecor"));
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+using SkyRumble.Game.Flight;
+using SkyRumble.Platform.Routines;
+
+namespace SkyRumble.Game.Core;
+
+public sealed partial class GameManager
+{
+    private const float BOOST_SMOOTH_DAMP = 1.75f;
+    private const float BOOST_CAMERA_EXTRA = 0.25f;
+    private const float RESPAWN_SMOOTH_DAMP = 0.8f;
+
+    public SmoothFollow smoothFollow = null!;
+    public Control[] Controls = null!;
+
+    /// <summary>Rocket dodges the player tried (the dodge itself is scored once rockets exist).</summary>
+    public int DodgeAttempts { get; private set; }
+
+    public void OnLoopStart()
+    {
+        DodgeRocket();
+        smoothFollow.OnLoopStart();
+    }
+
+    public void OnBarrelRoll() => DodgeRocket();
+
+    public void OnScrewStart() => smoothFollow.OnScrewStart();
+
+    public void OnBarrelRollBoost()
+    {
+        smoothFollow.smoothDampTime = BOOST_SMOOTH_DAMP;
+        StartRoutine(ResetSmoothFollowTime(Controls[0].RING_BOOST_TIME + BOOST_CAMERA_EXTRA));
+    }
+
+    public IEnumerator ResetSmoothFollowTime(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        smoothFollow.ResetSmoothDampTime();
+    }
+
+    /// <summary>
+    /// Placeholder until rockets exist: a roll or a loop is where a rocket chasing the player gets shaken off.
+    /// </summary>
+    private void DodgeRocket() => DodgeAttempts++;
+
+    private void RespawnCamera()
+    {
+        smoothFollow.Enabled = true;
+        smoothFollow.smoothDampTime = RESPAWN_SMOOTH_DAMP;
+        StartRoutine(ResetSmoothFollowTime(RESPAWN_SMOOTH_DAMP));
+    }
+}

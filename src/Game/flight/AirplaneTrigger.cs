@@ -1,0 +1,59 @@
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Physics;
+
+namespace SkyRumble.Game.Flight;
+
+/// <summary>Tells a plane's controller which of the arena's volumes it is in: the air, the floor, the ceiling, ramps.</summary>
+public sealed class AirplaneTrigger : Component
+{
+    public Control mControl = null!;
+    public SmoothFollow? TheSmoothFollow;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var c = mControl;
+        switch (other.Tag)
+        {
+            case "Airspace":
+                if (c.IsPlayer && c.currentOutOfAirspace)
+                {
+                    TheSmoothFollow?.OnScrewStart();
+                    c.readyToBarrelRoll = true;
+                    c.currentLoop = false;
+                }
+                c.backInAirspace = true;
+                break;
+            case "Ground": c.currentHitGround = true; break;
+            case "Roof": c.currentHitRoof = true; break;
+            case "Ramp_Ground1":
+                c.currentHitRampGround1 = true;
+                c.rampGroundCollider = other as BoxCollider;
+                break;
+            case "Ramp_Ground2":
+                c.currentHitRampGround2 = true;
+                c.rampGroundCollider = other as BoxCollider;
+                break;
+            case "Ramp_Roof": c.currentHitRampRoof = true; break;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        var c = mControl;
+        switch (other.Tag)
+        {
+            case "Airspace":
+                c.currentControllable = false;
+                c.currentOutOfAirspace = true;
+                c.backInAirspace = false;
+                c.firstCalculate = true;
+                c.airspaceTimer = 0f;
+                break;
+            case "Ground": c.currentHitGround = false; break;
+            case "Roof": c.currentHitRoof = false; break;
+            case "Ramp_Ground1": c.currentHitRampGround1 = false; break;
+            case "Ramp_Ground2": c.currentHitRampGround2 = false; break;
+            case "Ramp_Roof": c.currentHitRampRoof = false; break;
+        }
+    }
+}

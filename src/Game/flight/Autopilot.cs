@@ -1,0 +1,136 @@
+using System.Numerics;
+using SkyRumble.Game.Core;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Math;
+using SkyRumble.Platform.UI;
+
+namespace SkyRumble.Game.Flight;
+
+/// <summary>
+/// Plays the game by itself for demos and end-to-end runs: it presses the menu's buttons and flies the player's plane
+/// by moving a virtual finger, which the host feeds into the same input path as the mouse. Every few seconds it rolls
+/// or loops with a quick swipe.
+/// </summary>
+public sealed class Autopilot
+{
+    private const int PRESS_FRAMES = 3;
+    private const float BUTTON_PAUSE = 1.2f;
+    private const float ROLL_EVERY = 5f;
+    private const float LOOP_EVERY = 11f;
+    private static readonly string[] Buttons = { "StartGame", "CONTINUE" };
+
+    private readonly GameRuntime runtime;
+    private int pressLeft;
+    private float buttonWait = BUTTON_PAUSE;
+    private float rollTimer = 2.5f;
+    private float loopTimer = 7f;
+    private int swipe;
+    private bool rollLeft;
+    private Vector2 finger;
+    private bool held;
+
+    public Autopilot(GameRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>The virtual finger for the next frame: where it is and whether it touches the screen.</summary>
+    public (Vector2 Position, bool Held) Next(float dt)
+    {
+        if (pressLeft > 0)
+        {
+            pressLeft--;
+            return (finger, pressLeft > 0);
+        }
+        var gm = runtime.Scenes.ActiveScene?.FindComponent<GameManager>();
+        if (gm == null || !(gm.gameAlive || gm.tutorialActive))
+        {
+            held = false;
+            return PressButtons(dt);
+        }
+        return Fly(gm, dt);
+    }
+
+    private (Vector2, bool) PressButtons(float dt)
+    {
+        buttonWait -= dt;
+        if (buttonWait > 0f) return (finger, false);
+        foreach (var name in Buttons)
+        {
+            var button = runtime.Ui.FindButton(name);
+            if (button == null) continue;
+            finger = runtime.Ui.ScreenCenter(button.Owner);
+            pressLeft = PRESS_FRAMES;
+            buttonWait = BUTTON_PAUSE;
+            return (finger, true);
+        }
+        return (finger, false);
+    }
+
+    private (Vector2, bool) Fly(GameManager gm, float dt)
+    {
+        var screen = runtime.Screen;
+        var centre = new Vector2(screen.Width * 0.5f, screen.Height * 0.5f);
+        if (!held || Vector2.Distance(finger, centre) > screen.Height * 0.3f)
+        {
+            // Lift and put the finger down again near the middle: a new touch carries no movement.
+            if (held)
+            {
+                held = false;
+                return (finger, false);
+            }
+            held = true;
+            finger = centre;
+            return (finger, true);
+        }
+        if (!gm.gameAlive) return (finger, true);
+
+        var control = gm.Controls[0];
+        var plane = control.Transform;
+        var (ground, roof) = Control.LimitsFor(gm.CurrentMapType);
+        var goal = new Vector3(0f, MathX.Lerp(ground, roof, 0.45f), 0f);
+        if (Vector2.Distance(new Vector2(plane.Position.X, plane.Position.Z), Vector2.Zero) < 30f)
+            goal += plane.TransformDirection(Vector3.UnitX) * 60f;
+
+        rollTimer -= dt;
+        loopTimer -= dt;
+        if (swipe == 0 && control.readyToBarrelRoll && !control.currentLoop)
+        {
+            if (rollTimer <= 0f) swipe = 1;
+            else if (loopTimer <= 0f) swipe = 2;
+        }
+        if (swipe == 1)
+        {
+            rollLeft = !rollLeft;
+            finger.X += rollLeft ? -PlayerFinger.SIDE_FLICK : PlayerFinger.SIDE_FLICK;
+            rollTimer = ROLL_EVERY;
+            swipe = 0;
+            return (finger, true);
+        }
+        if (swipe == 2)
+        {
+            finger.Y += PlayerFinger.UP_FLICK;
+            loopTimer = LOOP_EVERY;
+            swipe = 0;
+            return (finger, true);
+        }
+        finger = FingerStep(plane, goal, finger);
+        return (finger, true);
+    }
+
+    /// <summary>
+    /// One frame of finger movement that banks the plane towards a goal and pitches it towards the goal's height,
+    /// small enough never to count as a swipe.
+    /// </summary>
+    public static Vector2 FingerStep(Transform plane, Vector3 goal, Vector2 finger)
+    {
+        var e = plane.LocalEulerAngles;
+        float roll = MathX.Signed(e.X), pitch = MathX.Signed(e.Z);
+        var to = goal - plane.Position;
+        var nose = plane.TransformDirection(Vector3.UnitX);
+        float turn = MathF.Atan2(nose.X * to.Z - nose.Z * to.X, nose.X * to.X + nose.Z * to.Z) * MathX.Rad2Deg;
+        // A goal to the left (positive turn in these axes) wants a left bank, which is positive roll.
+        float wantRoll = System.Math.Clamp(turn * 1.2f, -45f, 45f);
+        float wantPitch = System.Math.Clamp((goal.Y - plane.Position.Y) * 1.5f, -18f, 18f);
+        float dx = System.Math.Clamp(-(wantRoll - roll) * 0.08f, -5f, 5f);
+        float dy = System.Math.Clamp((wantPitch - pitch) * 0.1f, -5f, 5f);
+        return finger + new Vector2(dx, dy);
+    }
+}

@@ -1,0 +1,84 @@
+using SkyRumble.Desktop.Options;
+
+namespace SkyRumble.Desktop.Tests.Options;
+
+public class FlagParserTests
+{
+    [Fact]
+    public void NoFlags_GiveTheDefaults()
+    {
+        var options = FlagParser.Parse([]).Options!;
+
+        Assert.Null(options.DataDir);
+        Assert.Null(options.Seed);
+        Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
+        Assert.Empty(options.Screenshots);
+        Assert.Null(options.QuitAfterSeconds);
+    }
+
+    [Fact]
+    public void EveryFlag_IsRead_InEitherSpelling()
+    {
+        var options = FlagParser.Parse(
+        [
+            "--data-dir", "/tmp/profile", "--seed=42", "--window", "720x1280",
+            "--screenshot", "3:/tmp/a.png", "--screenshot=12.5:shots/b.png", "--quit-after", "20",
+        ]).Options!;
+
+        Assert.Equal("/tmp/profile", options.DataDir);
+        Assert.Equal(42UL, options.Seed);
+        Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal([new ScreenshotRequest(3, "/tmp/a.png"), new ScreenshotRequest(12.5, "shots/b.png")], options.Screenshots);
+        Assert.Equal(20.0, options.QuitAfterSeconds);
+    }
+
+    [Theory]
+    [InlineData("--seed", "1", "--seed", "7")]
+    [InlineData("--seed=3", "--seed=7")]
+    public void AFlagGivenTwice_KeepsTheLastValue(params string[] args) =>
+        Assert.Equal(7UL, FlagParser.Parse(args).Options!.Seed);
+
+    [Fact]
+    public void AScreenshotPath_MayItselfHoldAColon() =>
+        Assert.Equal("C:/shots/a.png", FlagParser.Parse(["--screenshot", "0:C:/shots/a.png"]).Options!.Screenshots[0].Path);
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--seed", "5", "--help")]
+    [InlineData("--help", "--no-such-flag")]
+    public void Help_WinsOverWhatCameBefore(params string[] args) => Assert.True(FlagParser.Parse(args).HelpRequested);
+
+    [Theory]
+    [InlineData("unknown flag '--fullscreen'", "--fullscreen")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("unexpected argument '-s'", "-s", "5")]
+    [InlineData("unexpected argument '--'", "--")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--data-dir needs a folder", "--data-dir=")]
+    [InlineData("--seed wants a whole number >= 0, not '-1'", "--seed", "-1")]
+    [InlineData("--seed wants a whole number >= 0, not 'abc'", "--seed", "abc")]
+    [InlineData("--seed wants a whole number >= 0, not '1.5'", "--seed", "1.5")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "540")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "540x")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "50x960")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "540x-960")]
+    [InlineData("--window wants WIDTHxHEIGHT", "--window", "99999x960")]
+    [InlineData("--screenshot wants SECONDS:PATH", "--screenshot", "a.png")]
+    [InlineData("--screenshot wants SECONDS:PATH", "--screenshot", "3:")]
+    [InlineData("--screenshot wants SECONDS:PATH", "--screenshot", ":a.png")]
+    [InlineData("--screenshot wants SECONDS:PATH", "--screenshot", "-1:a.png")]
+    [InlineData("--screenshot wants SECONDS:PATH", "--screenshot", "soon:a.png")]
+    [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "0")]
+    [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "NaN")]
+    [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "1e400")]
+    public void BadInput_IsOneLineNamingTheProblem(string expectedStart, params string[] args)
+    {
+        var result = FlagParser.Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.False(result.HelpRequested);
+        Assert.StartsWith(expectedStart, result.Error);
+        Assert.DoesNotContain('\n', result.Error!);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using System.Globalization;
+using SkyRumble.Desktop.Logging;
+using SkyRumble.Desktop.Tests.Support;
+using SkyRumble.Game;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Hosting;
+using SkyRumble.Platform.Randomness;
+using SkyRumble.Platform.Storage;
+using SkyRumble.Platform.Timing;
+using Xunit.Abstractions;
+
+namespace SkyRumble.Desktop.Tests;
+
+/// <summary>
+/// The real executable in a window under an X display: it loads, shows the menu, takes a press of its start button
+/// through the window, starts a match, and draws every step of the way without logging an error.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private const double QuitAfter = 26;
+
+    private readonly string temp = Directory.CreateTempSubdirectory("sky-rumble-window-").FullName;
+
+    public void Dispose() => Directory.Delete(temp, recursive: true);
+
+    [DisplayFact(needsXdotool: true)]
+    public void TheGame_LoadsShowsTheMenu_AndStartsAMatchWhenPlayIsClicked()
+    {
+        var (buttonX, buttonY) = StartButtonInWindow();
+        string data = Path.Combine(temp, "data");
+        string shots = Path.Combine(temp, "shots");
+        string loading = Path.Combine(shots, "loading.png");
+        string menu = Path.Combine(shots, "menu.png");
+        string[] match = [Path.Combine(shots, "match-1.png"), Path.Combine(shots, "match-2.png")];
+        string log = Path.Combine(data, FileLog.FileName);
+
+        using var game = GameProcess.Start(
+        [
+            "--data-dir", data, "--seed", "5", "--window", $"{Width}x{Height}",
+            "--screenshot", $"3:{loading}", "--screenshot", $"9:{menu}",
+            "--screenshot", $"20:{match[0]}", "--screenshot", $"24:{match[1]}",
+            "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture),
+        ]);
+        string window = WaitFor(() => FindWindow(game.Id), w => w.Length > 0, TimeSpan.FromSeconds(20), "the game's window");
+        WaitFor(() => ReadShared(log), text => text.Contains("scene live: "), TimeSpan.FromSeconds(20), "the arena going live");
+        // The menu is built in the frame after the scene goes live.
+        Thread.Sleep(1000);
+
+        Xdo("mousemove", "--window", window, "20", "20");
+        Thread.Sleep(200);
+        Xdo("mousemove", "--window", window, buttonX.ToString(CultureInfo.InvariantCulture), buttonY.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(100);
+        Xdo("mousedown", "1");
+        // Held for several frames: a press and release within one frame would go unseen.
+        Thread.Sleep(150);
+        Xdo("mouseup", "1");
+
+        int code = game.WaitForExit(TimeSpan.FromSeconds(QuitAfter + 20));
+        string logText = File.ReadAllText(log);
+        output.WriteLine(logText);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain(logText.Split('\n'), line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        Assert.Contains("match started", logText);
+        foreach (string shot in new[] { loading, menu }.Concat(match)) AssertDrawn(shot);
+        // At least one match picture came after the match began (the log is written in order).
+        int started = logText.IndexOf("match started", StringComparison.Ordinal);
+        Assert.Contains(match, shot => logText.IndexOf($"screenshot written: {shot}", StringComparison.Ordinal) > started);
+        Assert.NotEqual(Fingerprint(menu), Fingerprint(match[1]));
+    }
+
+    /// <summary>Where the start button sits in a 540×960 window (pixels from the top left), from the same game run headless.</summary>
+    private (int X, int Y) StartButtonInWindow()
+    {
+        string folder = Path.Combine(temp, "headless");
+        var log = new MemoryLog();
+        using var store = SqliteProfileStore.Open(folder, log);
+        var runtime = SkyRumbleGame.CreateRuntime(new GameSetup
+        {
+            Store = store,
+            Log = log,
+            Random = new SeededRandom(5),
+            DeviceClock = new ManualDeviceClock(new DateTime(2025, 6, 1, 12, 0, 0)),
+            DataFolder = folder,
+        });
+        runtime.Screen.Width = Width;
+        runtime.Screen.Height = Height;
+        var host = new HeadlessHost(runtime);
+        SkyRumbleGame.Boot(runtime);
+        host.RunUntil(() => runtime.Ui.FindButton("StartGame") != null, maxFrames: 60 * 30, "the start button showing");
+        var center = runtime.Ui.ScreenCenter(runtime.Ui.FindButton("StartGame")!.Owner);
+        return ((int)MathF.Round(center.X), (int)MathF.Round(Height - center.Y));
+    }
+
+    private void AssertDrawn(string path)
+    {
+        Assert.True(File.Exists(path), $"{path} was not written");
+        KeptPictures.Keep(path);
+        var png = PngImage.Load(path);
+        Assert.Equal((Width, Height), (png.Width, png.Height));
+        int colours = png.DistinctColours();
+        output.WriteLine($"{Path.GetFileName(path)}: {colours} colours");
+        Assert.True(colours > 40, $"{path} has only {colours} colours: it looks blank");
+    }
+
+    /// <summary>A coarse summary of a picture: the colour on a grid of points.</summary>
+    private static string Fingerprint(string path)
+    {
+        var png = PngImage.Load(path);
+        var points = new List<string>();
+        for (int y = png.Height / 10; y < png.Height; y += png.Height / 5)
+        for (int x = png.Width / 10; x < png.Width; x += png.Width / 5)
+            points.Add(png[x, y].ToString());
+        return string.Join(";", points);
+    }
+
+    /// <summary>The id of the game process's mapped window titled like the game's, or "" while there is none.</summary>
+    private static string FindWindow(int pid) =>
+        Tools.Run("xdotool", ["search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture), "--name", "^Sky Rumble$"]).Output
+            .Split('\n', StringSplitOptions.TrimEntries).FirstOrDefault(line => line.Length > 0 && line.All(char.IsAsciiDigit)) ?? "";
+
+    private static void Xdo(params string[] args)
+    {
+        var (code, text) = Tools.Run("xdotool", args);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {text}");
+    }
+
+    /// <summary>The log as it stands, read while the game still has it open for writing.</summary>
+    private static string ReadShared(string path)
+    {
+        if (!File.Exists(path)) return "";
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    private static T WaitFor<T>(Func<T> probe, Func<T, bool> done, TimeSpan bound, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var value = probe();
+            if (done(value)) return value;
+            if (clock.Elapsed > bound) throw new TimeoutException($"Waited {bound.TotalSeconds:0} s for {what}.");
+            Thread.Sleep(200);
+        }
+    }
+}

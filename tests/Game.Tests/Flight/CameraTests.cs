@@ -1,0 +1,75 @@
+using System.Numerics;
+using SkyRumble.Game.Flight;
+using SkyRumble.Game.Tests.Support;
+
+namespace SkyRumble.Game.Tests.Flight;
+
+public class CameraTests
+{
+    [Fact]
+    public void A_shake_of_08_s_jolts_the_camera_every_006_s_left_and_right_and_0_down_up_vertically()
+    {
+        using var f = new FlightFixture();
+        var shake = f.Manager.MainCamera.GetComponent<CameraShakeSimple>()!;
+        f.Manager.smoothFollow.Enabled = false;
+        f.Game.Host.FrameTime = 0.01f;
+        var cam = f.Manager.MainCamera.Transform;
+        var moves = new List<Vector3>();
+        var last = cam.Position;
+        shake.Shake(0.055f, 0.8f, 0f);
+        moves.Add(cam.Position - last);
+        last = cam.Position;
+        for (int i = 0; i < 100; i++)
+        {
+            f.Game.Host.RunFrame();
+            if (cam.Position != last) moves.Add(cam.Position - last);
+            last = cam.Position;
+        }
+        Assert.Equal(14, shake.Steps);
+        Assert.False(shake.isActive);
+        for (int i = 1; i < moves.Count; i++) Assert.Equal(-moves[i - 1].X, moves[i].X, 4);
+        var vertical = moves.Select(m => MathF.Round(m.Y / 0.055f)).ToArray();
+        for (int i = 3; i < vertical.Length; i++) Assert.Equal(vertical[i - 3], vertical[i]);
+        Assert.Equal(new[] { -1f, 0f, 1f }, vertical.Take(3).Order().ToArray());
+    }
+
+    [Fact]
+    public void A_shake_of_nothing_does_not_move_the_camera()
+    {
+        using var f = new FlightFixture();
+        var shake = f.Manager.MainCamera.GetComponent<CameraShakeSimple>()!;
+        f.Manager.smoothFollow.Enabled = false;
+        var cam = f.Manager.MainCamera.Transform;
+        var before = cam.Position;
+        shake.Shake(0f, 0.8f, 0f);
+        f.Game.Host.RunFor(1f);
+        Assert.Equal(before, cam.Position);
+    }
+
+    [Fact]
+    public void The_follow_lags_behind_the_chase_point_and_looks_at_the_plane()
+    {
+        using var f = new FlightFixture();
+        f.Game.Host.RunFor(4f);
+        var cam = f.Manager.MainCamera.Transform;
+        var plane = f.Plane.Position;
+        var toPlane = Vector3.Normalize(plane - cam.Position);
+        Assert.True(Vector3.Dot(cam.Forward, toPlane) > 0.999f);
+        float behind = Vector3.Dot(plane - cam.Position, f.Plane.TransformDirection(Vector3.UnitX));
+        Assert.InRange(behind, 3f, 30f);
+    }
+
+    [Theory]
+    [InlineData(1, 2.05f * (1f - (0.016f - 0.02f) / 1.45f))]
+    [InlineData(10, 2.05f * (1f - (0.16f - 0.02f) / 1.45f))]
+    public void The_speed_upgrade_shortens_the_lag(int level, float expected)
+    {
+        using var game = new TestGame();
+        game.Store.SetInt("First_Start", 0);
+        game.Store.SetInt("SpeedLvl", level);
+        game.EnterArena(1);
+        game.StartMatch();
+        Assert.Equal(expected, game.GameManager.smoothFollow.defaultSmoothDamp, 4);
+        Assert.Equal(11f * (1f + 0.02f * (level - 1)), Control.VELOCITY_FORWARDS, 4);
+    }
+}
