@@ -88,6 +88,7 @@ public sealed class RaylibHost
 
             input.Sample(runtime.Input, height);
             runtime.Step(dt);
+            double stepped = clock.Elapsed.TotalSeconds;
 
             Raylib.BeginDrawing();
             world.Draw(runtime.Scenes.ActiveScene, width, height);
@@ -99,7 +100,7 @@ public sealed class RaylibHost
             runtime.EndFrame();
 
             double work = clock.Elapsed.TotalSeconds - start;
-            frames.Frame(runtime.Scenes.ActiveScene?.Name, work * 1000.0, world.MeshesDrawn, width, height);
+            frames.Frame(runtime.Scenes.ActiveScene?.Name, work * 1000.0, (stepped - start) * 1000.0, world.MeshesDrawn, width, height);
             int rate = runtime.Clock.TargetFrameRate;
             if (rate > 0 && 1.0 / rate > work) Raylib.WaitTime(1.0 / rate - work);
         }

@@ -8,14 +8,13 @@ public sealed class BillboardBatch
 {
     private const int PuffSides = 6;
 
+    private Vector3 eye;
     private Vector3 right = Vector3.UnitX;
     private Vector3 up = Vector3.UnitY;
 
-    public Vector3 Eye { get; private set; }
-
-    public void SetCamera(Vector3 eye, Vector3 cameraRight, Vector3 cameraUp)
+    public void SetCamera(Vector3 cameraEye, Vector3 cameraRight, Vector3 cameraUp)
     {
-        Eye = eye;
+        eye = cameraEye;
         right = cameraRight;
         up = cameraUp;
     }
@@ -69,7 +68,7 @@ public sealed class BillboardBatch
     public Vector3 Side(Vector3 from, Vector3 to, float halfWidth)
     {
         var along = to - from;
-        var across = Vector3.Cross(along, Eye - (from + to) * 0.5f);
+        var across = Vector3.Cross(along, eye - (from + to) * 0.5f);
         float len = across.Length();
         return len < 1e-6f ? Vector3.Zero : across * (halfWidth / len);
     }

@@ -148,17 +148,18 @@ public sealed class IconPainter(TextPainter text)
         Raylib.DrawCircleV(f.Center, f.L(0.06f), ink);
     }
 
-    /// <summary>A finger pointing up from a fist, touching: two ripples round the fingertip.</summary>
+    /// <summary>A hand with its index finger up, touching: two ripples round the fingertip.</summary>
     private static void Finger(in IconFrame f, in IconPalette p)
     {
         var faint = p.Main with { A = (byte)(p.Main.A / 2) };
-        Raylib.DrawRing(f.P(0f, 0.34f), f.L(0.13f), f.L(0.16f), 200f, 340f, 12, faint);
-        Raylib.DrawRing(f.P(0f, 0.34f), f.L(0.21f), f.L(0.24f), 210f, 330f, 12, faint);
-        Raylib.DrawRectangleRounded(f.Box(-0.08f, -0.05f, 0.16f, 0.44f), 1f, 8, p.Main);
-        Raylib.DrawRectangleRounded(f.Box(-0.2f, -0.46f, 0.42f, 0.34f), 0.45f, 8, p.Main);
-        Raylib.DrawRectangleRounded(f.Box(0.06f, -0.16f, 0.14f, 0.18f), 0.8f, 8, p.Main);
-        Raylib.DrawRectangleRounded(f.Box(0.12f, -0.2f, 0.13f, 0.17f), 0.8f, 8, p.Main);
-        Raylib.DrawLineEx(f.P(0.07f, -0.15f), f.P(0.07f, -0.01f), f.L(0.025f), p.Dark);
+        Raylib.DrawRing(f.P(-0.02f, 0.36f), f.L(0.15f), f.L(0.18f), 200f, 340f, 12, faint);
+        Raylib.DrawRing(f.P(-0.02f, 0.36f), f.L(0.23f), f.L(0.26f), 210f, 330f, 12, faint);
+        Raylib.DrawRectangleRounded(f.Box(-0.11f, -0.12f, 0.18f, 0.56f), 1f, 8, p.Main);
+        Raylib.DrawRectangleRounded(f.Box(-0.24f, -0.48f, 0.5f, 0.44f), 0.5f, 8, p.Main);
+        for (int i = 0; i < 3; i++) Raylib.DrawCircleV(f.P(0.12f + i * 0.07f, -0.04f - i * 0.02f), f.L(0.075f), p.Main);
+        Raylib.DrawRectangleRounded(f.Box(-0.34f, -0.34f, 0.2f, 0.13f), 1f, 8, p.Main);
+        Raylib.DrawLineEx(f.P(0.085f, -0.12f), f.P(0.085f, 0.0f), f.L(0.02f), p.Dark);
+        Raylib.DrawLineEx(f.P(0.16f, -0.14f), f.P(0.16f, -0.03f), f.L(0.02f), p.Dark);
     }
 
     /// <summary>A plane seen from behind with an arrow turning round it.</summary>

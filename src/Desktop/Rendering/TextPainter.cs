@@ -21,8 +21,6 @@ public sealed class TextPainter(GameFont font)
 
     private readonly Dictionary<string, TextLayout> layouts = new(StringComparer.Ordinal);
 
-    public GameFont Font => font;
-
     public void Draw(UiText text, Rectangle rect, float scaleFactor, float alpha, float shade)
     {
         if (text.Text.Length == 0) return;

@@ -104,6 +104,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         shop.PlayerAirplane = gm.Airplanes[0];
         shop.PlaneMaterials = PlaneMaterials.Create();
         shop.moveAirplane = gm.Airplanes[0].GetComponent<MoveAirplane>()!;
+        shop.PilotFinalPositionIngame = PlaneModels.SeatOf(gm.Airplanes[0].Transform.GetChild(0).Owner);
         gm.Planes_Shop = shop;
         gm.Rockets_Shop = scene.Create("RocketsShop", shops).AddComponent<RocketsShop>();
         gm.Pilots_Shop = scene.Create("PilotsShop", shops).AddComponent<PilotsShop>();
@@ -148,6 +149,8 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
             plane.Transform.LocalPosition = position;
             plane.Transform.LocalRotation = MathX.Euler(0, heading, 0);
             PlaneModels.BuildAll(scene, plane);
+            // Until the bots pick their planes before the match, the menu shows them in a few of the first paints.
+            if (i > 0) PlaneMaterials.For(i % MoveAirplane.numberOfTextures).ApplyTo(plane.Transform.GetChild(0).Owner);
             PlaneRig.AddRolls(plane, PlaneModels.Count);
             var control = PlaneRig.Rig(plane, isPlayer: i == 0);
             var propeller = plane.AddComponent<MoveAirplane>();

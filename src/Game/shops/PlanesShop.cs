@@ -6,10 +6,10 @@ using SkyRumble.Platform.Core;
 namespace SkyRumble.Game.Shops;
 
 /// <summary>
-/// The planes shop's display part, for now the whole of it until the shop screens exist: it shows the equipped
-/// plane's model and paint on the player's plane and seats the equipped pilot in it. There are no shop previews
-/// yet (<see cref="Plane_Preview"/> is empty), so the preview figure always waits hidden under this object.
-/// The pilot seat moves with the shown model: every model has its own seat in its cockpit.
+/// The planes shop's display part, which is all there is of the planes shop until its screens exist: it shows
+/// the equipped plane's model and paint on the player's plane and seats the equipped pilot in it. There are no
+/// shop previews yet (<see cref="Plane_Preview"/> is empty), so the preview figure always waits hidden under this
+/// object. The pilot seat moves with the shown model: every model has its own seat in its cockpit.
 /// </summary>
 public sealed class PlanesShop : Component
 {

@@ -5,6 +5,7 @@ using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Randomness;
+using SkyRumble.Platform.Rendering;
 using SkyRumble.Platform.Tests.Support;
 using SkyRumble.Platform.Timing;
 using static SkyRumble.Game.Tests.Planes.SceneQueries;
@@ -68,7 +69,7 @@ public sealed class MoveAirplaneTests
         move.OnModelSwitched(1);
 
         Assert.Equal(1, random.Remaining);
-        var fuselage = bot.Transform.GetChild(0).GetChild(0).GetChild(0).Owner.GetComponent<Platform.Rendering.MeshRenderer>()!;
+        var fuselage = bot.Transform.GetChild(0).GetChild(0).GetChild(0).Owner.GetComponent<MeshRenderer>()!;
         Assert.Equal(PlaneMaterials.For(4).Body, fuselage.Color);
     }
 

@@ -156,7 +156,7 @@ internal sealed class ModelBuilder
         }
     }
 
-    /// <summary>Marks where the pilot figure sits: the figure's origin is its seat, its head about 0.17 higher.</summary>
+    /// <summary>Marks where the pilot figure sits: the figure's origin is its seat, its head <see cref="PilotFigures.HeadHeight"/> higher.</summary>
     public void Seat(Vector3 pos)
     {
         scene.Create(PlaneModels.SeatName, Model).Transform.LocalPosition = pos;

@@ -7,7 +7,7 @@ namespace SkyRumble.Game.Content.Planes;
 /// <summary>Propeller planes with character: the round cartoon plane, the long-nose racer and the gull-wing fighter.</summary>
 internal static class RacerPlanes
 {
-    /// <summary>Model 6: a round, stubby cartoon plane with big eyes, a ball spinner, a bubble and fat wheels.</summary>
+    /// <summary>Model 6: a round, chubby cartoon plane with big eyes, a ball spinner, a bubble and fat wheels.</summary>
     public static void Cartoon(ModelBuilder b)
     {
         b.Paint("Fuselage", Sphere, new(0f, 0f, 0f), new(1.9f, 1.05f, 1.0f));
