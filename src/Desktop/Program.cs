@@ -95,6 +95,7 @@ public static class Program
             Random = new SeededRandom(seed),
             DeviceClock = new SystemDeviceClock(),
             DataFolder = folder,
+            Demo = new DemoOptions { FirstArena = options.Arena },
         });
         SkyRumbleGame.Boot(runtime);
         new RaylibHost(runtime, options, log, sinceLaunch).Run();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using SkyRumble.Desktop.Audio;
 using SkyRumble.Desktop.Input;
+using SkyRumble.Game.Flight;
 using SkyRumble.Desktop.Options;
 using SkyRumble.Desktop.Playback;
 using SkyRumble.Desktop.Rendering;
@@ -48,7 +49,7 @@ public sealed class RaylibHost
         var sounds = new SoundBank();
         var font = GameFont.Load(GameFont.DefaultPath, log);
         var world = new SceneRenderer();
-        if (!world.IsLit) log.Warn("The lit shader did not compile; the world is drawn without light and fog.");
+        if (!world.CanDrawMeshes) log.Error("The mesh shader did not compile (see Raylib's warnings above); the world shows only its sky.");
         var playback = new AudioPlayback(sounds, log, audio);
         try
         {
@@ -68,6 +69,8 @@ public sealed class RaylibHost
     private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback)
     {
         var input = new InputSampler();
+        var autopilot = options.Autoplay ? new Autopilot(runtime) : null;
+        bool firstFrameLogged = false;
         var screenshots = new ScreenshotTaker(options.Screenshots, log);
         var frames = new SceneFrameReport(log);
         var clock = Stopwatch.StartNew();
@@ -86,7 +89,8 @@ public sealed class RaylibHost
             screen.Height = height;
             screen.Dpi = Raylib.GetWindowScaleDPI().X * StandardDpi;
 
-            input.Sample(runtime.Input, height);
+            if (autopilot != null) input.SampleAutopilot(runtime.Input, autopilot.Next(dt));
+            else input.Sample(runtime.Input, height);
             runtime.Step(dt);
             double stepped = clock.Elapsed.TotalSeconds;
 
@@ -95,6 +99,11 @@ public sealed class RaylibHost
             ui.Draw(runtime.Ui, height);
             screenshots.CaptureDue(sinceLaunch.Elapsed.TotalSeconds);
             Raylib.EndDrawing();
+            if (!firstFrameLogged)
+            {
+                firstFrameLogged = true;
+                log.Info($"first frame drawn after {sinceLaunch.ElapsedMilliseconds} ms");
+            }
 
             playback.Update(runtime);
             runtime.EndFrame();

@@ -10,6 +10,20 @@ public sealed class InputSampler
 
     public void Sample(InputState input, int screenHeight)
     {
+        int count = SampleKeys();
+        var pointer = PointerMapping.ToGame(Raylib.GetMousePosition(), screenHeight);
+        input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count));
+    }
+
+    /// <summary>The autopilot's virtual finger takes the mouse's place; the keys still count.</summary>
+    public void SampleAutopilot(InputState input, (System.Numerics.Vector2 Position, bool Held) finger)
+    {
+        int count = SampleKeys();
+        input.Sample(finger.Position, finger.Held, held.AsSpan(0, count));
+    }
+
+    private int SampleKeys()
+    {
         int count = 0;
         var pairs = KeyMap.Pairs;
         for (int i = 0; i < pairs.Count; i++)
@@ -17,7 +31,6 @@ public sealed class InputSampler
             var (physical, game) = pairs[i];
             if (Raylib.IsKeyDown(physical) && Array.IndexOf(held, game, 0, count) < 0) held[count++] = game;
         }
-        var pointer = PointerMapping.ToGame(Raylib.GetMousePosition(), screenHeight);
-        input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count));
+        return count;
     }
 }

@@ -30,6 +30,12 @@ public static class FlagParser
                 flag = arg[..eq];
                 value = arg[(eq + 1)..];
             }
+            if (flag == "--autoplay")
+            {
+                if (value != null) return FlagParseResult.Fail("--autoplay takes no value");
+                options = options with { Autoplay = true };
+                continue;
+            }
             if (!IsKnown(flag)) return FlagParseResult.Fail($"unknown flag '{flag}'");
             if (value == null)
             {
@@ -43,7 +49,7 @@ public static class FlagParser
         return FlagParseResult.Run(options with { Screenshots = screenshots });
     }
 
-    private static bool IsKnown(string flag) => flag is "--data-dir" or "--seed" or "--window" or "--screenshot" or "--quit-after";
+    private static bool IsKnown(string flag) => flag is "--data-dir" or "--seed" or "--window" or "--screenshot" or "--quit-after" or "--arena";
 
     private static string? Apply(string flag, string value, ref LaunchOptions options, List<ScreenshotRequest> screenshots)
     {
@@ -73,6 +79,11 @@ public static class FlagParser
                 if (!TryParseSeconds(value, allowZero: false, out double quit))
                     return $"--quit-after wants a number of seconds > 0, not '{value}'";
                 options = options with { QuitAfterSeconds = quit };
+                return null;
+            case "--arena":
+                if (!SkyRumble.Game.DemoOptions.TryParseArena(value, out var map))
+                    return $"--arena wants CITY, KIDSROOM, FOREST or JAPAN, not '{value}'";
+                options = options with { Arena = map };
                 return null;
             default:
                 throw new System.Diagnostics.UnreachableException($"{flag} passed IsKnown but has no handler.");

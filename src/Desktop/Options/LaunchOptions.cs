@@ -19,4 +19,10 @@ public sealed record LaunchOptions
 
     /// <summary>Wall-clock seconds after launch at which the window closes by itself; null to run until closed.</summary>
     public double? QuitAfterSeconds { get; init; }
+
+    /// <summary>The game presses its buttons and flies by itself.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The arena of the first match; null to follow the arena law.</summary>
+    public SkyRumble.Game.Core.MapType? Arena { get; init; }
 }

@@ -3,10 +3,11 @@ namespace SkyRumble.Desktop.Options;
 /// <summary>The text of --help and the hint printed under a bad flag.</summary>
 public static class Usage
 {
-    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--quit-after SECONDS] (see --help)";
+    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--quit-after SECONDS] [--autoplay] [--arena NAME] (see --help)";
 
     public const string Text = """
         Sky Rumble: an arcade air battle. The mouse is your finger: hold the left button and drag to steer.
+        Keys: arrows or WASD drag a virtual finger; Q and E roll left and right; Space loops.
 
         usage: sky-rumble [options]
 
@@ -18,6 +19,8 @@ public static class Usage
           --screenshot SECONDS:PATH  save the frame drawn SECONDS after launch as a PNG at PATH;
                                      may be given more than once
           --quit-after SECONDS       close the game SECONDS after launch
+          --autoplay                 the game presses its own buttons and flies by itself
+          --arena NAME               the first match takes place in CITY, KIDSROOM, FOREST or JAPAN
           --help                     show this text
 
         Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display,

@@ -20,7 +20,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly TrailPainter trails;
     private readonly EffectPainter effects;
     private readonly List<MeshRenderer> renderers = new();
-    private readonly List<MeshRenderer> translucent = new();
+    private readonly List<InstanceList> opaque = new();
+    private readonly List<InstanceList> translucent = new();
     private readonly List<TrailRenderer> trailList = new();
     private readonly List<ParticleEffect> effectList = new();
     private readonly List<Camera> cameras = new();
@@ -35,8 +36,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         effects = new EffectPainter(batch);
     }
 
-    /// <summary>False when the lit shader did not compile; meshes then draw unlit.</summary>
-    public bool IsLit => shader.IsValid;
+    /// <summary>False when the lit shader did not compile: no mesh can then be drawn.</summary>
+    public bool CanDrawMeshes => shader.IsValid;
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int MeshesDrawn { get; private set; }
@@ -66,7 +67,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var fog = look.FogColor;
         shader.SetScene(WorldToRaylib.Direction(look.SunDirection), look.Ambient, view.Position, new Vector3(fog.R, fog.G, fog.B), look.FogDistance);
 
-        DrawMeshes(scene!, volume);
+        if (shader.IsValid) DrawMeshes(scene!, volume);
         batch.SetCamera(view.Position, WorldToRaylib.Direction(t.Right), WorldToRaylib.Direction(up));
         Rlgl.DisableDepthMask();
         DrawTrails(scene!, volume);
@@ -77,36 +78,46 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Gathers every visible mesh by slot, then draws each slot in one call: the opaque first, then the see-through.</summary>
     private void DrawMeshes(Scene scene, in ViewVolume volume)
     {
         renderers.Clear();
-        translucent.Clear();
         scene.FindComponents(renderers);
         foreach (var r in renderers)
         {
             if (!r.IsActiveAndEnabled || r.Color.A <= 0f) continue;
-            if (r.Color.A < 1f) translucent.Add(r);
-            else DrawMesh(r, volume);
+            var m = r.Transform.LocalToWorld;
+            // Every unit shape fits in the unit box, so half the diagonal of the box as transformed bounds it.
+            float diagonal = MathF.Sqrt(new Vector3(m.M11, m.M12, m.M13).LengthSquared()
+                                        + new Vector3(m.M21, m.M22, m.M23).LengthSquared()
+                                        + new Vector3(m.M31, m.M32, m.M33).LengthSquared());
+            if (!volume.MayShow(m.Translation, diagonal * 0.5f)) continue;
+            int slot = meshes.SlotFor(r);
+            var model = InstanceTint.Encode(WorldToRaylib.Model(meshes.Basis(slot), m), r.Color, r.Emissive);
+            Batch(r.Color.A < 1f ? translucent : opaque, slot).Add(model);
+            MeshesDrawn++;
         }
-        if (translucent.Count == 0) return;
+        DrawBatches(opaque);
         Rlgl.DisableDepthMask();
-        foreach (var r in translucent) DrawMesh(r, volume);
+        DrawBatches(translucent);
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawMesh(MeshRenderer r, in ViewVolume volume)
+    private static InstanceList Batch(List<InstanceList> lists, int slot)
     {
-        var m = r.Transform.LocalToWorld;
-        // Every unit shape fits in the unit box, so half the diagonal of the box as transformed bounds it.
-        float diagonal = MathF.Sqrt(new Vector3(m.M11, m.M12, m.M13).LengthSquared()
-                                    + new Vector3(m.M21, m.M22, m.M23).LengthSquared()
-                                    + new Vector3(m.M31, m.M32, m.M33).LengthSquared());
-        if (!volume.MayShow(m.Translation, diagonal * 0.5f)) return;
-        var mesh = meshes.For(r, out var basis);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = RayColor.From(r.Color);
-        shader.SetEmissive(r.Emissive);
-        Raylib.DrawMesh(mesh, material, WorldToRaylib.Model(basis, m));
-        MeshesDrawn++;
+        while (lists.Count <= slot) lists.Add(new InstanceList());
+        return lists[slot];
+    }
+
+    private void DrawBatches(List<InstanceList> lists)
+    {
+        for (int slot = 0; slot < lists.Count; slot++)
+        {
+            var list = lists[slot];
+            if (list.Count == 0) continue;
+            Raylib.DrawMeshInstanced(meshes.Mesh(slot), material, list.Items, list.Count);
+            list.Clear();
+        }
     }
 
     private void DrawTrails(Scene scene, in ViewVolume volume)

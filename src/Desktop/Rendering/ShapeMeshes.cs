@@ -6,7 +6,8 @@ namespace SkyRumble.Desktop.Rendering;
 
 /// <summary>
 /// One unit mesh on the GPU per primitive shape, made once at start-up, each with the basis that puts it on the unit
-/// shape. Tori differ by tube thickness, so they are made when a thickness is first drawn and kept.
+/// shape, and each in a numbered slot so draws can be gathered per mesh. Tori differ by tube thickness, so one is made
+/// when a thickness is first drawn and kept in a slot of its own.
 /// </summary>
 public sealed unsafe class ShapeMeshes : IDisposable
 {
@@ -14,38 +15,43 @@ public sealed unsafe class ShapeMeshes : IDisposable
     private const int SphereSlices = 12;
     private const int RoundSlices = 12;
 
-    private readonly (Mesh Mesh, Matrix4x4 Basis)[] byShape = new (Mesh, Matrix4x4)[Enum.GetValues<PrimitiveShape>().Length];
-    private readonly Dictionary<int, Mesh> tori = new();
+    private readonly List<(Mesh Mesh, Matrix4x4 Basis)> slots = new();
+    private readonly Dictionary<int, int> torusSlots = new();
 
     public ShapeMeshes()
     {
-        byShape[(int)PrimitiveShape.Box] = Generated(Raylib.GenMeshCube(1f, 1f, 1f));
-        byShape[(int)PrimitiveShape.Sphere] = Generated(Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices));
-        byShape[(int)PrimitiveShape.Cylinder] = Generated(Raylib.GenMeshCylinder(0.5f, 1f, RoundSlices));
-        byShape[(int)PrimitiveShape.Cone] = Generated(Raylib.GenMeshCone(0.5f, 1f, RoundSlices));
-        byShape[(int)PrimitiveShape.Quad] = Generated(Raylib.GenMeshPlane(1f, 1f, 1, 1));
-        byShape[(int)PrimitiveShape.Wedge] = (Upload(WedgeShape.Build()), Matrix4x4.Identity);
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+            slots.Add(shape switch
+            {
+                PrimitiveShape.Box => Generated(Raylib.GenMeshCube(1f, 1f, 1f)),
+                PrimitiveShape.Sphere => Generated(Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices)),
+                PrimitiveShape.Cylinder => Generated(Raylib.GenMeshCylinder(0.5f, 1f, RoundSlices)),
+                PrimitiveShape.Cone => Generated(Raylib.GenMeshCone(0.5f, 1f, RoundSlices)),
+                PrimitiveShape.Quad => Generated(Raylib.GenMeshPlane(1f, 1f, 1, 1)),
+                PrimitiveShape.Wedge => (Upload(WedgeShape.Build()), Matrix4x4.Identity),
+                // Tori get slots of their own, by thickness.
+                _ => (default, Matrix4x4.Identity),
+            });
     }
 
-    /// <summary>The mesh to draw for a renderer, and the basis to put before the object's own matrix.</summary>
-    public Mesh For(MeshRenderer renderer, out Matrix4x4 basis)
+    public int SlotCount => slots.Count;
+
+    /// <summary>The slot of the mesh a renderer draws with, making its torus on first use.</summary>
+    public int SlotFor(MeshRenderer renderer)
     {
-        if (renderer.Shape != PrimitiveShape.Torus)
-        {
-            var entry = byShape[(int)renderer.Shape];
-            basis = entry.Basis;
-            return entry.Mesh;
-        }
-        basis = Matrix4x4.Identity;
+        if (renderer.Shape != PrimitiveShape.Torus) return (int)renderer.Shape;
         // Thickness in steps of half a percent: a torus per look, not per float.
         int key = (int)MathF.Round(renderer.TorusThickness * 200f);
-        if (!tori.TryGetValue(key, out var torus))
-        {
-            torus = Upload(TorusShape.Build(key / 200f));
-            tori[key] = torus;
-        }
-        return torus;
+        if (torusSlots.TryGetValue(key, out int slot)) return slot;
+        slots.Add((Upload(TorusShape.Build(key / 200f)), Matrix4x4.Identity));
+        torusSlots[key] = slots.Count - 1;
+        return slots.Count - 1;
     }
+
+    public Mesh Mesh(int slot) => slots[slot].Mesh;
+
+    /// <summary>The matrix that goes before the object's own to put the slot's mesh on its unit shape.</summary>
+    public Matrix4x4 Basis(int slot) => slots[slot].Basis;
 
     private static (Mesh, Matrix4x4) Generated(Mesh mesh)
     {
@@ -71,9 +77,9 @@ public sealed unsafe class ShapeMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var (mesh, _) in byShape)
+        foreach (var (mesh, _) in slots)
             if (mesh.VertexCount > 0) Raylib.UnloadMesh(mesh);
-        foreach (var torus in tori.Values) Raylib.UnloadMesh(torus);
-        tori.Clear();
+        slots.Clear();
+        torusSlots.Clear();
     }
 }

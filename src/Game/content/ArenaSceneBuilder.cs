@@ -20,7 +20,13 @@ namespace SkyRumble.Game.Content;
 public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 {
     /// <summary>The point on the player's plane the match camera chases; the follow's lag puts the camera behind it.</summary>
-    private static readonly Vector3 ChasePoint = new(12f, 2.5f, 0f);
+    private static readonly Vector3 ChasePoint = new(10f, 3.5f, 0f);
+
+    /// <summary>
+    /// The point ahead of and above the player's plane that the camera looks at, so the plane flies low on the screen
+    /// with the crosshair out ahead of it.
+    /// </summary>
+    private static readonly Vector3 LookPoint = new(6f, 1.6f, 0f);
 
     /// <summary>Where the camera looks at the player's plane from while the menu is up (plane space: nose +x, left +z).</summary>
     private static readonly Vector3 MenuCameraOffset = new(5.5f, 1.4f, 6.5f);
@@ -68,7 +74,9 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         chase.Transform.LocalPosition = ChasePoint;
         var follow = gmObject.AddComponent<SmoothFollow>();
         follow.target = chase.Transform;
-        follow.Airplane = player.Transform;
+        var lookAt = scene.Create("CameraLookAt", player);
+        lookAt.Transform.LocalPosition = LookPoint;
+        follow.Airplane = lookAt.Transform;
         follow.Enabled = false;
         gm.smoothFollow = follow;
         var shake = gmObject.AddComponent<CameraShakeSimple>();

@@ -10,6 +10,12 @@ internal static class CityGrid
     public const float BlockSize = 30f;
     public const float SidewalkHeight = 0.3f;
 
+    /// <summary>Height of the asphalt's top, where the traffic drives.</summary>
+    public const float RoadTop = 0.1f;
+
+    /// <summary>Distance between two neighbouring parallel streets.</summary>
+    public const float StreetSpacing = 42f;
+
     /// <summary>Centre lines of the streets inside the arena, the same for x and z.</summary>
     public static readonly float[] Streets = { -84f, -42f, 0f, 42f, 84f };
 

@@ -8,7 +8,6 @@ namespace SkyRumble.Game.Content.Arenas;
 internal static class CityStreets
 {
     private const float PaintHeight = 0.04f;
-    private const float AsphaltTop = 0.1f;
     private static readonly Color Asphalt = Color.FromHex(0x5E6677);
     private static readonly Color Paint = Color.FromHex(0xF8F8F2);
     private static readonly Color CentreLine = Color.FromHex(0xFFD24A);
@@ -16,9 +15,9 @@ internal static class CityStreets
     public static void Build(Scene scene, SceneObject group)
     {
         float paved = CityGrid.PavedHalfSize * 2;
-        Shapes.Box(scene, group, "Asphalt", new Vector3(0f, AsphaltTop / 2, 0f), new Vector3(paved, AsphaltTop, paved), Asphalt);
+        Shapes.Box(scene, group, "Asphalt", new Vector3(0f, CityGrid.RoadTop / 2, 0f), new Vector3(paved, CityGrid.RoadTop, paved), Asphalt);
         var marks = Scenery.Group(scene, group, "LaneMarks");
-        float y = AsphaltTop + PaintHeight / 2;
+        float y = CityGrid.RoadTop + PaintHeight / 2;
         // One long dash down the middle of every stretch between two crossings.
         foreach (float line in CityGrid.Streets)
         foreach (float segment in CityGrid.InnerBlocks)
