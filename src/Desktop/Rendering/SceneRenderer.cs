@@ -8,7 +8,8 @@ namespace SkyRumble.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world of the active scene: the sky from its look, then through the main camera every visible mesh lit by
-/// the sun, then trails and effects blended on top without writing depth.
+/// the sun, then trails and effects blended on top without writing depth. Meshes are gathered per shape and each shape
+/// drawn in one instanced call: on a software rasterizer the cost is per call and per triangle, not per pixel.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -20,7 +21,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly TrailPainter trails;
     private readonly EffectPainter effects;
     private readonly List<MeshRenderer> renderers = new();
-    private readonly List<InstanceList> opaque = new();
+    private readonly List<InstanceList> solid = new();
+    private readonly List<InstanceList> twoSided = new();
     private readonly List<InstanceList> translucent = new();
     private readonly List<TrailRenderer> trailList = new();
     private readonly List<ParticleEffect> effectList = new();
@@ -62,12 +64,12 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
-        // Mirroring z turns every triangle's winding around, so both faces are drawn.
-        Rlgl.DisableBackfaceCulling();
         var fog = look.FogColor;
         shader.SetScene(WorldToRaylib.Direction(look.SunDirection), look.Ambient, view.Position, new Vector3(fog.R, fog.G, fog.B), look.FogDistance);
 
         if (shader.IsValid) DrawMeshes(scene!, volume);
+        // Ribbons and puffs show whichever side the camera sees.
+        Rlgl.DisableBackfaceCulling();
         batch.SetCamera(view.Position, WorldToRaylib.Direction(t.Right), WorldToRaylib.Direction(up));
         Rlgl.DisableDepthMask();
         DrawTrails(scene!, volume);
@@ -78,7 +80,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Gathers every visible mesh by slot, then draws each slot in one call: the opaque first, then the see-through.</summary>
+    /// <summary>
+    /// Gathers every visible mesh by slot, then draws each slot in one call: first the opaque solids with their far
+    /// sides culled; then what must show both sides (quads, and objects mirrored by a negative scale, whose winding
+    /// turns over); then the see-through.
+    /// </summary>
     private void DrawMeshes(Scene scene, in ViewVolume volume)
     {
         renderers.Clear();
@@ -93,11 +99,17 @@ public sealed unsafe class SceneRenderer : IDisposable
                                         + new Vector3(m.M31, m.M32, m.M33).LengthSquared());
             if (!volume.MayShow(m.Translation, diagonal * 0.5f)) continue;
             int slot = meshes.SlotFor(r);
-            var model = InstanceTint.Encode(WorldToRaylib.Model(meshes.Basis(slot), m), r.Color, r.Emissive);
-            Batch(r.Color.A < 1f ? translucent : opaque, slot).Add(model);
+            var model = InstanceTint.Encode(WorldToRaylib.Model(m), r.Color, r.Emissive);
+            var batches = r.Color.A < 1f ? translucent
+                : r.Shape == PrimitiveShape.Quad || m.GetDeterminant() < 0f ? twoSided
+                : solid;
+            Batch(batches, slot).Add(model);
             MeshesDrawn++;
         }
-        DrawBatches(opaque);
+        Rlgl.EnableBackfaceCulling();
+        DrawBatches(solid);
+        Rlgl.DisableBackfaceCulling();
+        DrawBatches(twoSided);
         Rlgl.DisableDepthMask();
         DrawBatches(translucent);
         Rlgl.EnableDepthMask();

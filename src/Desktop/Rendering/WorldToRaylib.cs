@@ -14,7 +14,6 @@ public static class WorldToRaylib
 
     public static Vector3 Direction(Vector3 world) => new(world.X, world.Y, -world.Z);
 
-    /// <summary>Raylib's model matrix for a mesh given in the object's local frame and the object's local-to-world matrix.</summary>
-    public static Matrix4x4 Model(in Matrix4x4 meshBasis, in Matrix4x4 localToWorld) =>
-        Matrix4x4.Transpose(meshBasis * localToWorld * MirrorZ);
+    /// <summary>Raylib's model matrix for a mesh given in the object's own frame, from the object's local-to-world matrix.</summary>
+    public static Matrix4x4 Model(in Matrix4x4 localToWorld) => Matrix4x4.Transpose(localToWorld * MirrorZ);
 }

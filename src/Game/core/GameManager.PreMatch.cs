@@ -3,6 +3,7 @@ using SkyRumble.Game.Flight;
 using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.UI;
 
@@ -94,6 +95,7 @@ public sealed partial class GameManager
 
         TutorialFingerAnimator.Owner.SetActive(true);
         tutorialActive = true;
+        Runtime.Log.Info("countdown started");
         Controls[0].Enabled = true;
         TutorialTimerText[0].Owner.SetActive(true);
         foreach (var digit in CountdownDigits)

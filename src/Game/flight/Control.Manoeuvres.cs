@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 
 namespace SkyRumble.Game.Flight;
@@ -46,6 +47,7 @@ public sealed partial class Control
         currentLoop = true;
         nowScrew = false;
         readyToBarrelRoll = false;
+        if (IsPlayer) Runtime.Log.Info("player loop");
     }
 
     /// <summary>Half a loop over the top, then half a roll: upright again on the reverse heading.</summary>
@@ -82,6 +84,7 @@ public sealed partial class Control
             currentLoop = false;
             currentControllable = true;
             readyToBarrelRoll = true;
+            if (IsPlayer) Runtime.Log.Info("player loop done");
         }
     }
 
@@ -96,7 +99,11 @@ public sealed partial class Control
         RollAnimator?.SetTrigger(left ? "RollLeft" : "RollRight");
         readyToBarrelRoll = false;
         BarrelRolls++;
-        if (IsPlayer) TheGameManager.OnBarrelRoll();
+        if (IsPlayer)
+        {
+            Runtime.Log.Info("player barrel roll");
+            TheGameManager.OnBarrelRoll();
+        }
         else if (botPilotIndex == 5) BarrelRollBoost();
     }
 

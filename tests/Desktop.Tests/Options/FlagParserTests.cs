@@ -14,6 +14,8 @@ public class FlagParserTests
         Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
         Assert.Empty(options.Screenshots);
         Assert.Null(options.QuitAfterSeconds);
+        Assert.False(options.Autoplay);
+        Assert.Null(options.Arena);
     }
 
     [Fact]
@@ -22,7 +24,7 @@ public class FlagParserTests
         var options = FlagParser.Parse(
         [
             "--data-dir", "/tmp/profile", "--seed=42", "--window", "720x1280",
-            "--screenshot", "3:/tmp/a.png", "--screenshot=12.5:shots/b.png", "--quit-after", "20",
+            "--screenshot", "3:/tmp/a.png", "--screenshot=12.5:shots/b.png", "--quit-after", "20", "--autoplay", "--arena=forest",
         ]).Options!;
 
         Assert.Equal("/tmp/profile", options.DataDir);
@@ -30,6 +32,8 @@ public class FlagParserTests
         Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
         Assert.Equal([new ScreenshotRequest(3, "/tmp/a.png"), new ScreenshotRequest(12.5, "shots/b.png")], options.Screenshots);
         Assert.Equal(20.0, options.QuitAfterSeconds);
+        Assert.True(options.Autoplay);
+        Assert.Equal(SkyRumble.Game.Core.MapType.FOREST, options.Arena);
     }
 
     [Theory]
@@ -72,6 +76,9 @@ public class FlagParserTests
     [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "0")]
     [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "NaN")]
     [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "1e400")]
+    [InlineData("--autoplay takes no value", "--autoplay=yes")]
+    [InlineData("--arena wants CITY, KIDSROOM, FOREST or JAPAN, not 'MOON'", "--arena", "MOON")]
+    [InlineData("--arena wants CITY, KIDSROOM, FOREST or JAPAN, not '7'", "--arena", "7")]
     public void BadInput_IsOneLineNamingTheProblem(string expectedStart, params string[] args)
     {
         var result = FlagParser.Parse(args);

@@ -14,8 +14,8 @@ public class WorldToRaylibTests
     {
         var world = Matrix4x4.CreateTranslation(2, 3, 5);
 
-        AssertClose(new Vector3(2, 3, -5), ApplyAsRaylib(WorldToRaylib.Model(Matrix4x4.Identity, world), Vector3.Zero));
-        AssertClose(new Vector3(2, 3, -6), ApplyAsRaylib(WorldToRaylib.Model(Matrix4x4.Identity, world), Vector3.UnitZ));
+        AssertClose(new Vector3(2, 3, -5), ApplyAsRaylib(WorldToRaylib.Model(world), Vector3.Zero));
+        AssertClose(new Vector3(2, 3, -6), ApplyAsRaylib(WorldToRaylib.Model(world), Vector3.UnitZ));
     }
 
     public static TheoryData<Vector3, Vector3, Vector3, Vector3> Objects => new()
@@ -34,20 +34,9 @@ public class WorldToRaylibTests
         var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(MathX.Euler(euler)) * Matrix4x4.CreateTranslation(position);
         var inGame = Vector3.Transform(local, world);
 
-        var drawn = ApplyAsRaylib(WorldToRaylib.Model(Matrix4x4.Identity, world), local);
+        var drawn = ApplyAsRaylib(WorldToRaylib.Model(world), local);
 
         AssertClose(new Vector3(inGame.X, inGame.Y, -inGame.Z), drawn);
-    }
-
-    [Fact]
-    public void AMeshBasis_AppliesBeforeTheObject()
-    {
-        var basis = Matrix4x4.CreateTranslation(0, -0.5f, 0);
-        var world = Matrix4x4.CreateScale(1, 4, 1) * Matrix4x4.CreateTranslation(0, 0, 10);
-
-        var drawn = ApplyAsRaylib(WorldToRaylib.Model(basis, world), new Vector3(0, 1, 0));
-
-        AssertClose(new Vector3(0, 2, -10), drawn);
     }
 
     [Fact]

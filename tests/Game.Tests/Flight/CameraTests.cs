@@ -47,14 +47,16 @@ public class CameraTests
     }
 
     [Fact]
-    public void The_follow_lags_behind_the_chase_point_and_looks_at_the_plane()
+    public void The_follow_lags_behind_the_chase_point_and_looks_just_ahead_of_the_plane()
     {
         using var f = new FlightFixture();
         f.Game.Host.RunFor(4f);
         var cam = f.Manager.MainCamera.Transform;
         var plane = f.Plane.Position;
-        var toPlane = Vector3.Normalize(plane - cam.Position);
-        Assert.True(Vector3.Dot(cam.Forward, toPlane) > 0.999f);
+        var lookAt = f.Manager.smoothFollow.Airplane;
+        Assert.Same(f.Plane, lookAt.Parent);
+        Assert.True(Vector3.Dot(cam.Forward, Vector3.Normalize(lookAt.Position - cam.Position)) > 0.999f);
+        Assert.True(f.Game.Runtime.Scenes.ActiveScene!.FindComponent<SkyRumble.Platform.Rendering.Camera>()!.IsVisible(plane), "the plane is on screen");
         float behind = Vector3.Dot(plane - cam.Position, f.Plane.TransformDirection(Vector3.UnitX));
         Assert.InRange(behind, 3f, 30f);
     }
