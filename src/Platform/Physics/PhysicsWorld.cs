@@ -15,6 +15,9 @@ public sealed class PhysicsWorld
     private HashSet<long> touching = new();
     private HashSet<long> touchingNext = new();
     private readonly bool[] ignored = new bool[32 * 32];
+    private Vector3[] centers = new Vector3[64];
+    private float[] radii = new float[64];
+    private Rigidbody?[] bodies = new Rigidbody?[64];
 
     public int ColliderCount => colliders.Count;
 
@@ -60,19 +63,34 @@ public sealed class PhysicsWorld
     {
         touchingNext.Clear();
         int n = colliders.Count;
+        if (centers.Length < n)
+        {
+            centers = new Vector3[n * 2];
+            radii = new float[n * 2];
+            bodies = new Rigidbody?[n * 2];
+        }
+        // Where every volume is this step, worked out once rather than once per pair.
+        for (int i = 0; i < n; i++)
+        {
+            centers[i] = colliders[i].WorldCenter;
+            radii[i] = colliders[i].BoundingRadius;
+            bodies[i] = bodyOf[colliders[i].Id];
+        }
         for (int i = 0; i < n; i++)
         {
             var a = colliders[i];
-            var bodyA = bodyOf[a.Id];
+            var bodyA = bodies[i];
             if (bodyA == null) continue;
             for (int j = 0; j < n; j++)
             {
                 if (i == j) continue;
                 var b = colliders[j];
-                var bodyB = bodyOf[b.Id];
+                var bodyB = bodies[j];
                 if (bodyB == bodyA) continue;
                 // Two moving colliders meet once, not twice.
                 if (bodyB != null && b.Id < a.Id) continue;
+                float reach = radii[i] + radii[j];
+                if (Vector3.DistanceSquared(centers[i], centers[j]) > reach * reach) continue;
                 if (!LayersCollide(a.Layer, b.Layer)) continue;
                 if (!Overlap(a, b, out var contact)) continue;
                 long key = Key(a.Id, b.Id);
