@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Content.Arenas;
 using SkyRumble.Game.Core;
 using SkyRumble.Platform.Math;
 
@@ -8,9 +9,18 @@ namespace SkyRumble.Game.Content;
 /// The authored data of one arena: its limits, its air, where planes start and where things appear.
 /// It checks itself when the scene is built, so a broken arena fails a test rather than a match.
 /// </summary>
-public sealed class ArenaLayout
+public sealed record ArenaLayout
 {
     public const int PlaneCount = 20;
+    public const int RingCount = 17;
+    public const int CarRingCount = 5;
+    public const int MinFireworkSpawns = 4;
+
+    /// <summary>Rings and the key hang at least this far apart, so two never overlap or read as one.</summary>
+    public const float PickupSpacing = 8f;
+
+    /// <summary>A pickup keeps this far from the floor and ceiling bands, where a plane's height is held.</summary>
+    public const float PickupHeightMargin = 3f;
 
     public required MapType Map { get; init; }
     public required string SceneName { get; init; }
@@ -28,6 +38,22 @@ public sealed class ArenaLayout
 
     public required Vector3 AutoRocketStart { get; init; }
 
+    /// <summary>
+    /// Where the match may hang its rings, with the heading (degrees about y, 0 along +x) a plane flies through one
+    /// at; the ring takes the rotation Euler(0, heading, 0).
+    /// </summary>
+    public required (Vector3 Position, float Heading)[] RingSpawns { get; init; }
+
+    public required Vector3 KeyPosition { get; init; }
+
+    /// <summary>Centres around which the fireworks burst, high over and around the arena.</summary>
+    public required Vector3[] FireworkSpawns { get; init; }
+
+    /// <summary>Moving vehicles, if the arena has traffic, and the route markers they turn at.</summary>
+    public VehicleRoute[] Vehicles { get; init; } = Array.Empty<VehicleRoute>();
+
+    public Vector3[] RouteMarkers { get; init; } = Array.Empty<Vector3>();
+
     public required Color SkyTop { get; init; }
     public required Color SkyHorizon { get; init; }
     public required Color GroundColor { get; init; }
@@ -42,23 +68,61 @@ public sealed class ArenaLayout
         MathF.Abs(p.Y - AirspaceCenter.Y) <= AirspaceSize.Y / 2 &&
         MathF.Abs(p.Z - AirspaceCenter.Z) <= AirspaceSize.Z / 2;
 
-    /// <summary>Throws with a clear message when the arena's data cannot carry a match.</summary>
+    /// <summary>Inside the air and between the floor and ceiling bands by at least <paramref name="margin"/>.</summary>
+    public bool InsideFlyableAir(Vector3 p, float margin = 0f) =>
+        InsideAirspace(p) && p.Y > GroundLimit + margin && p.Y < RoofLimit - margin;
+
+    /// <summary>
+    /// Throws with a clear message when the arena's data cannot carry a match. Whether points are clear of the
+    /// scenery needs the built scene; the arena tests check that.
+    /// </summary>
     public void Validate()
     {
-        if (Spawns.Length != PlaneCount)
-            throw new InvalidOperationException($"{SceneName}: needs {PlaneCount} spawn points, has {Spawns.Length}.");
-        if (RoofLimit <= GroundLimit)
-            throw new InvalidOperationException($"{SceneName}: the roof limit {RoofLimit} is not above the ground limit {GroundLimit}.");
+        if (Spawns.Length != PlaneCount) throw Invalid($"needs {PlaneCount} spawn points, has {Spawns.Length}");
+        if (RoofLimit <= GroundLimit) throw Invalid($"the roof limit {RoofLimit} is not above the ground limit {GroundLimit}");
         for (int i = 0; i < Spawns.Length; i++)
         {
             var p = Spawns[i].Position;
-            if (!InsideAirspace(p) || p.Y <= GroundLimit || p.Y >= RoofLimit)
-                throw new InvalidOperationException($"{SceneName}: spawn point {i} at {p} is outside the flyable air.");
+            if (!InsideFlyableAir(p)) throw Invalid($"spawn point {i} at {p} is outside the flyable air");
             for (int j = 0; j < i; j++)
-                if (Vector3.Distance(p, Spawns[j].Position) < 3f)
-                    throw new InvalidOperationException($"{SceneName}: spawn points {j} and {i} are less than 3 units apart.");
+                if (Vector3.Distance(p, Spawns[j].Position) < 3f) throw Invalid($"spawn points {j} and {i} are less than 3 units apart");
         }
-        if (!InsideAirspace(AutoRocketStart))
-            throw new InvalidOperationException($"{SceneName}: the auto-rocket start point is outside the airspace.");
+        if (!InsideAirspace(AutoRocketStart)) throw Invalid("the auto-rocket start point is outside the airspace");
+        ValidatePickups();
+        if (FireworkSpawns.Length < MinFireworkSpawns)
+            throw Invalid($"needs at least {MinFireworkSpawns} firework spawn points, has {FireworkSpawns.Length}");
+        ValidateTraffic();
     }
+
+    private void ValidatePickups()
+    {
+        if (RingSpawns.Length < RingCount) throw Invalid($"needs at least {RingCount} ring spawn points, has {RingSpawns.Length}");
+        for (int i = 0; i < RingSpawns.Length; i++)
+        {
+            var p = RingSpawns[i].Position;
+            if (!InsideFlyableAir(p, PickupHeightMargin)) throw Invalid($"ring spawn point {i} at {p} is outside the flyable air");
+            if (Vector3.Distance(p, KeyPosition) < PickupSpacing) throw Invalid($"ring spawn point {i} is less than {PickupSpacing} units from the key");
+            for (int j = 0; j < i; j++)
+                if (Vector3.Distance(p, RingSpawns[j].Position) < PickupSpacing)
+                    throw Invalid($"ring spawn points {j} and {i} are less than {PickupSpacing} units apart");
+        }
+        if (!InsideFlyableAir(KeyPosition, PickupHeightMargin)) throw Invalid($"the key at {KeyPosition} is outside the flyable air");
+    }
+
+    private void ValidateTraffic()
+    {
+        int holders = 0;
+        for (int i = 0; i < Vehicles.Length; i++)
+        {
+            var v = Vehicles[i];
+            if (v.Way.Length == 0) throw Invalid($"vehicle {i} has no route");
+            if (!InsideAirspace(v.Start with { Y = AirspaceCenter.Y })) throw Invalid($"vehicle {i} starts at {v.Start}, outside the arena");
+            if (v.CarriesRing) holders++;
+        }
+        if (Vehicles.Length > 0 && RouteMarkers.Length == 0) throw Invalid("has vehicles but no route markers");
+        if (Map == MapType.CITY && holders != CarRingCount)
+            throw Invalid($"needs {CarRingCount} vehicles that carry a car ring, has {holders}");
+    }
+
+    private InvalidOperationException Invalid(string problem) => new($"{SceneName}: {problem}.");
 }

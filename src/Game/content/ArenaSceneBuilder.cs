@@ -45,11 +45,11 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         look.SkyTop = layout.SkyTop;
         look.SkyHorizon = layout.SkyHorizon;
         look.FogColor = layout.SkyHorizon;
-        look.FogDistance = 420f;
 
         var scenery = scene.Create("Scenery", world);
         theme.BuildScenery(scene, scenery);
         BuildVolumes(scene, world, layout);
+        if (layout.Vehicles.Length > 0) Traffic.Build(scene, world, layout);
         var walls = scene.Create("Walls", world);
         walls.SetActive(false);
 
@@ -61,6 +61,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         scene.Runtime.Physics.IgnoreLayerCollision(PlaneRig.PlaneLayer, PlaneRig.PlaneLayer);
         BuildPlanes(scene, world, gm, layout);
         var player = gm.Airplanes[0];
+        ArenaWalls.Build(scene, walls, layout, player.Transform);
 
         var camera = gmObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
@@ -100,7 +101,6 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         playerControl.Finger = finger;
         playerControl.CrosshairTransform = gm.Crosshair.GetComponent<RectTransform>();
         playerControl.cameraShake = shake;
-        playerControl.smoothFollow = follow;
         player.GetComponent<AirplaneTrigger>()!.TheSmoothFollow = follow;
     }
 

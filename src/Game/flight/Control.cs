@@ -53,7 +53,6 @@ public sealed partial class Control : Component
     public GameManager TheGameManager = null!;
     public RectTransform? CrosshairTransform;
     public CameraShakeSimple? cameraShake;
-    public SmoothFollow? smoothFollow;
     public Color[] RingBoostColor = { Color.FromHex(0xFFE45C), Color.FromHex(0xFF7A1A).WithAlpha(0f) };
     public Color[] SwipeDownBoostColor = { Color.FromHex(0x7CF3FF), Color.FromHex(0x2E6BFF).WithAlpha(0f) };
     public Color SwipeDownBoostColorBot = Color.FromHex(0x7CF3FF);

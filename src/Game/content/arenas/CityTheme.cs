@@ -7,7 +7,8 @@ namespace SkyRumble.Game.Content.Arenas;
 
 /// <summary>
 /// A sunny downtown: a street grid with towers of every colour, a park north of the middle and a skyline all round.
-/// Planes start above the streets and fly along them, so every start has a clear run ahead.
+/// Planes start above the streets and fly along them, so every start has a clear run ahead; cars, buses and trucks
+/// circle four of the blocks below.
 /// </summary>
 public sealed class CityTheme : IArenaTheme
 {
@@ -45,6 +46,40 @@ public sealed class CityTheme : IArenaTheme
             (new Vector3(42f, 12f, -42f), Heading.AlongPlusZ),
         },
         AutoRocketStart = new Vector3(86f, 40f, -20f),
+        RingSpawns = new (Vector3, float)[]
+        {
+            (new Vector3(-74f, 21f, -42f), Heading.AlongPlusX),
+            (new Vector3(-42f, 45f, 74f), Heading.AlongPlusZ),
+            (new Vector3(42f, 15f, -74f), Heading.AlongPlusZ),
+            (new Vector3(42f, 39f, 74f), Heading.AlongPlusZ),
+            (new Vector3(74f, 45f, 0f), Heading.AlongPlusX),
+            (new Vector3(-42f, 27f, 18f), Heading.AlongPlusZ),
+            (new Vector3(-22f, 40f, -42f), Heading.AlongPlusX),
+            (new Vector3(0f, 21f, 50f), Heading.AlongPlusZ),
+            (new Vector3(74f, 24f, 42f), Heading.AlongPlusX),
+            (new Vector3(42f, 30f, -30f), Heading.AlongPlusZ),
+            (new Vector3(-74f, 42f, 42f), Heading.AlongPlusX),
+            (new Vector3(0f, 33f, -74f), Heading.AlongPlusZ),
+            (new Vector3(-74f, 36f, 0f), Heading.AlongPlusX),
+            (new Vector3(-42f, 18f, -74f), Heading.AlongPlusZ),
+            (new Vector3(42f, 45f, 22f), Heading.AlongPlusZ),
+            (new Vector3(74f, 33f, -42f), Heading.AlongPlusX),
+            (new Vector3(-42f, 42f, -14f), Heading.AlongPlusZ),
+            (new Vector3(10f, 24f, -42f), Heading.AlongPlusX),
+            (new Vector3(-30f, 36f, 42f), Heading.AlongPlusX),
+            (new Vector3(-18f, 16f, 0f), Heading.AlongPlusX),
+        },
+        KeyPosition = new Vector3(10f, 33f, 0f),
+        FireworkSpawns = new[]
+        {
+            new Vector3(-130f, 95f, -130f),
+            new Vector3(130f, 95f, -130f),
+            new Vector3(-130f, 95f, 130f),
+            new Vector3(130f, 95f, 130f),
+            new Vector3(0f, 110f, -160f),
+        },
+        Vehicles = CityTraffic.Routes(),
+        RouteMarkers = CityTraffic.Intersections(),
         SkyTop = Color.FromHex(0x3C9BEA),
         SkyHorizon = Color.FromHex(0xCDEBFF),
         GroundColor = Color.FromHex(0x86C46A),
