@@ -26,7 +26,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
     /// The point ahead of and above the player's plane that the camera looks at, so the plane flies low on the screen
     /// with the crosshair out ahead of it.
     /// </summary>
-    private static readonly Vector3 LookPoint = new(6f, 1.6f, 0f);
+    private static readonly Vector3 LookPoint = new(5f, 0.8f, 0f);
 
     /// <summary>Where the camera looks at the player's plane from while the menu is up (plane space: nose +x, left +z).</summary>
     private static readonly Vector3 MenuCameraOffset = new(5.5f, 1.4f, 6.5f);

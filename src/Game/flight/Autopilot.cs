@@ -17,6 +17,9 @@ public sealed class Autopilot
     private const float BUTTON_PAUSE = 1.2f;
     private const float ROLL_EVERY = 5f;
     private const float LOOP_EVERY = 11f;
+
+    /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
+    private const float CRUISE_HEIGHT = 0.7f;
     private static readonly string[] Buttons = { "StartGame", "CONTINUE" };
 
     private readonly GameRuntime runtime;
@@ -85,7 +88,7 @@ public sealed class Autopilot
         var control = gm.Controls[0];
         var plane = control.Transform;
         var (ground, roof) = Control.LimitsFor(gm.CurrentMapType);
-        var goal = new Vector3(0f, MathX.Lerp(ground, roof, 0.45f), 0f);
+        var goal = new Vector3(0f, MathX.Lerp(ground, roof, CRUISE_HEIGHT), 0f);
         if (Vector2.Distance(new Vector2(plane.Position.X, plane.Position.Z), Vector2.Zero) < 30f)
             goal += plane.TransformDirection(Vector3.UnitX) * 60f;
 
