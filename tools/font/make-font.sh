@@ -43,5 +43,4 @@ subset() {
 
 mkdir -p "$fonts"
 subset "$work/package/700Bold/NotoSansSC_700Bold.ttf" "$fonts/SkyRumble-Bold.ttf"
-subset "$work/package/400Regular/NotoSansSC_400Regular.ttf" "$fonts/SkyRumble-Regular.ttf"
 cp "$work/package/LICENSE_FONT" "$fonts/OFL.txt"
