@@ -31,6 +31,9 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
     /// <summary>Where the camera looks at the player's plane from while the menu is up (plane space: nose +x, left +z).</summary>
     private static readonly Vector3 MenuCameraOffset = new(5.5f, 1.4f, 6.5f);
 
+    /// <summary>Where the camera waits behind the player's plane during the countdown: about where the chase settles.</summary>
+    private static readonly Vector3 CountdownCameraOffset = new(-11f, 3.5f, 0f);
+
     public string Name => theme.Layout.SceneName;
 
     public IArenaTheme Theme => theme;
@@ -80,6 +83,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         follow.Airplane = lookAt.Transform;
         follow.Enabled = false;
         gm.smoothFollow = follow;
+        gm.CountdownCameraOffset = CountdownCameraOffset;
         var shake = gmObject.AddComponent<CameraShakeSimple>();
         shake.target = gmObject.Transform;
         var finger = gmObject.AddComponent<PlayerFinger>();

@@ -43,7 +43,7 @@ public static class PreMatchScreens
         backdrop.Owner.SetActive(false);
 
         gm.SearchText = UiKit.TextPair(scene, tutorial, "SearchText", "Searching for players", 0.5f, 0.8f, 700, 80, -20, 0, 46, Color.White);
-        gm.PointsText = UiKit.TextPair(scene, tutorial, "PointsText", ".", 0.5f, 0.8f, 90, 80, 300, 0, 46, Color.White, TextAlign.Left);
+        gm.PointsText = UiKit.TextPair(scene, tutorial, "PointsText", ".", 0.5f, 0.8f, 90, 80, 190, 0, 46, Color.White, TextAlign.Left);
         gm.TutorialTimerText = UiKit.TextPair(scene, tutorial, "TutorialTimerText", "3", 0.5f, 0.62f, 300, 260, 0, 0, 220, UiKit.Gold);
         gm.SearchText[0].Owner.SetActive(false);
         gm.PointsText[0].Owner.SetActive(false);

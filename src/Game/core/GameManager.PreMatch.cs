@@ -4,6 +4,7 @@ using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.UI;
 
@@ -16,6 +17,10 @@ public sealed partial class GameManager
     private const float PANEL_CLOSE_TIME = 0.3f;
     private const float COUNTDOWN_STEP = 1f;
     private const int DODGE_BASE_POINTS = 500;
+    private const float CAMERA_SWING_TIME = 1.6f;
+
+    /// <summary>Where, behind the player's plane, the camera waits for the start (plane space), so the chase begins from behind.</summary>
+    public System.Numerics.Vector3 CountdownCameraOffset;
 
     public SceneObject Tutorial = null!;
     public Animator TutorialBackgroundAnimator = null!;
@@ -94,6 +99,7 @@ public sealed partial class GameManager
         }
 
         TutorialFingerAnimator.Owner.SetActive(true);
+        StartRoutine(SwingCameraBehindPlayer());
         tutorialActive = true;
         Runtime.Log.Info("countdown started");
         Controls[0].Enabled = true;
@@ -112,6 +118,22 @@ public sealed partial class GameManager
     }
 
     private static readonly string[] CountdownDigits = { "3", "2", "1" };
+
+    /// <summary>During the countdown the camera glides from its menu view to behind the plane, still looking at it.</summary>
+    private IEnumerator SwingCameraBehindPlayer()
+    {
+        var cam = Owner.Transform;
+        var from = cam.LocalPosition;
+        float t = 0f;
+        while (t < CAMERA_SWING_TIME && !gameAlive)
+        {
+            t += Runtime.Clock.DeltaTime;
+            float k = MathX.Clamp01(t / CAMERA_SWING_TIME);
+            cam.LocalPosition = MathX.Lerp(from, CountdownCameraOffset, k * k * (3f - 2f * k));
+            cam.Rotation = MathX.LookRotation(smoothFollow.Airplane.Position - cam.Position);
+            yield return Wait.Frame;
+        }
+    }
 
     private void ShowTutorialPanel(int panel)
     {
