@@ -1,0 +1,42 @@
+using SkyRumble.Game.Flight;
+using SkyRumble.Game.Tests.Support;
+
+namespace SkyRumble.Game.Tests.Flight;
+
+public class AutopilotTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_autopilot_presses_play_and_flies_rolls_and_loops_through_the_pointer(int arena)
+    {
+        using var game = new TestGame();
+        game.Store.SetInt("First_Start", 0);
+        game.Store.SetInt("Match_Counter", 1);
+        game.EnterArena(arena);
+        var autopilot = new Autopilot(game.Runtime);
+        int loops = 0;
+        bool wasLooping = false;
+        for (int frame = 0; frame < 60 * 30; frame++)
+        {
+            var (position, held) = autopilot.Next(game.Host.FrameTime);
+            if (held) game.Host.Input.Press(position);
+            else
+            {
+                game.Host.Input.MoveTo(position);
+                game.Host.Input.Release();
+            }
+            game.Host.RunFrame();
+            var player = game.GameManager.Controls[0];
+            if (player.currentLoop && !wasLooping) loops++;
+            wasLooping = player.currentLoop;
+        }
+        var gm = game.GameManager;
+        Assert.True(gm.gameAlive);
+        Assert.True(gm.Controls[0].BarrelRolls >= 2, $"{gm.Controls[0].BarrelRolls} rolls");
+        Assert.True(loops >= 1, "no loop");
+        var (ground, roof) = Control.LimitsFor(gm.CurrentMapType);
+        Assert.InRange(gm.Airplanes[0].Transform.Position.Y, ground, roof);
+    }
+}
