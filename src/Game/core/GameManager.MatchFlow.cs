@@ -51,7 +51,10 @@ public sealed partial class GameManager
 
     protected override void Start() => BuildMenu();
 
-    /// <summary>The menu's start button: everything before the countdown, then the pre-match sequence.</summary>
+    /// <summary>
+    /// The menu's start button: everything before the countdown, then the pre-match sequence. The start event for
+    /// analytics, the league bar's figures, the reference score and the bots' names join here as those parts arrive.
+    /// </summary>
     private void OnStartGamePressed()
     {
         if (OverlayCanvas.MatchWidthOrHeight != 1f) OverlayCanvas.MatchWidthOrHeight = OVERLAY_MATCH_FACTOR;
