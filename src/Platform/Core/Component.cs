@@ -21,6 +21,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Removed from its scene; its list slots are swept at the end of the frame.</summary>
+    internal bool Unregistered { get; set; }
+
     /// <summary>True while the component is enabled on an object that is active in a live scene.</summary>
     public bool IsActiveAndEnabled => active;
 

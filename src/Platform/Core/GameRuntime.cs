@@ -112,7 +112,7 @@ public sealed class GameRuntime
         for (int i = 0; i < count; i++)
         {
             var c = all[i];
-            if (c == null || !c.Started || !c.IsActiveAndEnabled) continue;
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
             switch (pass)
             {
                 case FramePass.Fixed: c.FixedUpdate(); break;

@@ -4,10 +4,10 @@ namespace SkyRumble.Platform.Core;
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
-    private readonly List<Component?> components = new();
-    private readonly List<Component?>[] passes = { new(), new(), new() };
+    private readonly List<Component> components = new();
+    private readonly List<Component>[] passes = { new(), new(), new() };
     private readonly List<SceneObject> pendingDestroy = new();
-    private int nullSlots;
+    private int removed;
 
     internal Scene(GameRuntime runtime, int buildIndex, string name)
     {
@@ -22,11 +22,11 @@ public sealed class Scene
     public bool IsLive { get; private set; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    /// <summary>Every component in the scene in the order it was added (slots of removed ones are null until compacted).</summary>
-    internal List<Component?> AllComponents => components;
+    /// <summary>Every component in the scene in the order it was added (removed ones stay until the end of the frame).</summary>
+    internal List<Component> AllComponents => components;
 
     /// <summary>The components that take part in a per-frame pass, in the order they were added.</summary>
-    internal List<Component?> PassList(FramePass pass) => passes[(int)pass];
+    internal List<Component> PassList(FramePass pass) => passes[(int)pass];
 
     public SceneObject Create(string name, SceneObject? parent = null)
     {
@@ -56,14 +56,14 @@ public sealed class Scene
     public T? FindComponent<T>() where T : class
     {
         foreach (var c in components)
-            if (c is T t) return t;
+            if (c is T t && !c.Unregistered) return t;
         return null;
     }
 
     public void FindComponents<T>(List<T> into) where T : class
     {
         foreach (var c in components)
-            if (c is T t) into.Add(t);
+            if (c is T t && !c.Unregistered) into.Add(t);
     }
 
     internal void Register(Component c)
@@ -74,17 +74,14 @@ public sealed class Scene
             if ((mask & (1 << p)) != 0) passes[p].Add(c);
     }
 
+    /// <summary>
+    /// Marks a removed component; the lists drop it at the end of the frame in one sweep. Searching each list per
+    /// component would cost a noticeable hitch when a match start throws thousands of model parts away.
+    /// </summary>
     internal void Unregister(Component c)
     {
-        Null(components, c);
-        foreach (var list in passes) Null(list, c);
-        nullSlots++;
-    }
-
-    private static void Null(List<Component?> list, Component c)
-    {
-        int i = list.IndexOf(c);
-        if (i >= 0) list[i] = null;
+        c.Unregistered = true;
+        removed++;
     }
 
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
@@ -110,11 +107,11 @@ public sealed class Scene
             pendingDestroy.Clear();
             foreach (var o in batch) o.DestroyNow();
         }
-        if (nullSlots > 0)
+        if (removed > 0)
         {
-            components.RemoveAll(c => c == null);
-            foreach (var list in passes) list.RemoveAll(c => c == null);
-            nullSlots = 0;
+            components.RemoveAll(c => c.Unregistered);
+            foreach (var list in passes) list.RemoveAll(c => c.Unregistered);
+            removed = 0;
         }
     }
 
