@@ -31,6 +31,8 @@ public sealed class Autopilot
     private bool rollLeft;
     private Vector2 finger;
     private bool held;
+    private Scene? scene;
+    private GameManager? manager;
 
     public Autopilot(GameRuntime runtime) => this.runtime = runtime;
 
@@ -42,13 +44,25 @@ public sealed class Autopilot
             pressLeft--;
             return (finger, pressLeft > 0);
         }
-        var gm = runtime.Scenes.ActiveScene?.FindComponent<GameManager>();
+        var gm = ManagerOfActiveScene();
         if (gm == null || !(gm.gameAlive || gm.tutorialActive))
         {
             held = false;
             return PressButtons(dt);
         }
         return Fly(gm, dt);
+    }
+
+    /// <summary>The active scene's match controller, looked up once per scene rather than every frame.</summary>
+    private GameManager? ManagerOfActiveScene()
+    {
+        var active = runtime.Scenes.ActiveScene;
+        if (active != scene)
+        {
+            scene = active;
+            manager = active?.FindComponent<GameManager>();
+        }
+        return manager;
     }
 
     private (Vector2, bool) PressButtons(float dt)
