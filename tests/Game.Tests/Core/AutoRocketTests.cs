@@ -30,8 +30,7 @@ public class AutoRocketTests
         // 5 + u*20 for the first, 15 + u*10 for the rest: u = 0 gives the earliest, u = 0.99 the latest.
         var random = new ScriptedRandom();
         using var game = new TestGame(random);
-        game.Store.SetInt("First_Start", 0);
-        game.Store.SetInt("Match_Counter", 1);
+        game.AsReturningPlayer(1);
         game.EnterArena(1);
         game.StartMatch(() => random.Enqueue(0.999f));
         var gm = game.GameManager;
@@ -53,8 +52,7 @@ public class AutoRocketTests
     {
         var random = new ScriptedRandom();
         using var game = new TestGame(random);
-        game.Store.SetInt("First_Start", 0);
-        game.Store.SetInt("Match_Counter", 3);
+        game.AsReturningPlayer(3);
         game.EnterArena(2);
         game.StartMatch(() => random.Enqueue(0f, 0f));
         var gm = game.GameManager;
@@ -79,7 +77,7 @@ public class AutoRocketTests
     public void The_respawn_countdown_shortens_with_the_upgrade(int level, float seconds, string oneSecondLater)
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.Store.SetInt("RespawnSpeedLvl", level);
         game.EnterArena(1);
         game.StartMatch();
@@ -100,7 +98,7 @@ public class AutoRocketTests
     public void Respawning_hides_the_panel_and_the_crosshair_returns_after_225_seconds()
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.EnterArena(1);
         game.StartMatch();
         var gm = game.GameManager;

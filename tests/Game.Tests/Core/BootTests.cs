@@ -73,7 +73,7 @@ public class BootTests
     public void A_slow_load_holds_the_bar_at_progress_plus_009_until_the_scene_is_ready()
     {
         using var game = new TestGame(simulatedLoadSeconds: 20f);
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         SkyRumble.Game.SkyRumbleGame.Boot(game.Runtime);
         game.Host.RunFrames(2);
         var start = game.StartScene;
@@ -92,7 +92,7 @@ public class BootTests
     public void A_promotion_that_reports_closing_twice_loads_the_arena_once()
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         SkyRumble.Game.SkyRumbleGame.Boot(game.Runtime);
         game.Host.RunFrames(2);
         var start = game.StartScene;
@@ -142,7 +142,7 @@ public class BootTests
     public void Ad_flags_come_from_the_store_and_an_ad_free_player_gets_no_banner()
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.Store.SetString("VIP", "VIP_ENABLED");
         game.Launch();
         Assert.True(GameManager.VIP_MODE_ENABLED);
@@ -150,7 +150,7 @@ public class BootTests
         Assert.False(game.Runtime.Services.Get<IAdMediation>().BannerShowing);
 
         using var plain = new TestGame();
-        plain.Store.SetInt("First_Start", 0);
+        plain.AsReturningPlayer();
         plain.Launch();
         Assert.True(plain.Runtime.Services.Get<IAdMediation>().BannerShowing);
     }

@@ -9,8 +9,7 @@ public class MatchClockTests
     private static TestGame SecondLaunchInMatch(out GameManager gm)
     {
         var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
-        game.Store.SetInt("Match_Counter", 1);
+        game.AsReturningPlayer(1);
         game.EnterArena(1);
         game.StartMatch();
         gm = game.GameManager;
@@ -95,7 +94,7 @@ public class MatchClockTests
     public void The_start_button_works_once_and_not_while_a_screen_covers_the_menu()
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.EnterArena(2);
         var gm = game.GameManager;
         gm.mainMenuHidden = true;

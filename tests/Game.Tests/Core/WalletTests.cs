@@ -9,7 +9,7 @@ public class WalletTests
     public void Entering_an_arena_merges_pending_coins_and_stars_and_the_menu_shows_the_old_balance_first()
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.Store.SetInt("Dollars", 1000);
         game.Store.SetInt("Dollars_Revenue", 250);
         game.Store.SetInt("Stars", 12);
@@ -30,7 +30,7 @@ public class WalletTests
     public void A_second_gain_while_the_first_is_still_counting_adds_only_the_new_coins()
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.Store.SetInt("Dollars", 1000);
         game.Store.SetInt("Dollars_Revenue", 250);
         game.EnterArena(1);

@@ -12,8 +12,7 @@ public class AutopilotTests
     public void The_autopilot_presses_play_and_flies_rolls_and_loops_through_the_pointer(int arena)
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
-        game.Store.SetInt("Match_Counter", 1);
+        game.AsReturningPlayer(1);
         game.EnterArena(arena);
         var autopilot = new Autopilot(game.Runtime);
         int loops = 0;

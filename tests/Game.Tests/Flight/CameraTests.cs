@@ -67,7 +67,7 @@ public class CameraTests
     public void The_speed_upgrade_shortens_the_lag(int level, float expected)
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.Store.SetInt("SpeedLvl", level);
         game.EnterArena(1);
         game.StartMatch();

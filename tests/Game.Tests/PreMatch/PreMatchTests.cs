@@ -103,7 +103,7 @@ public class PreMatchTests
     public void Cash_level_3_with_the_coin_pilot_at_level_10_gives_122_percent_and_a_610_dodge()
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.Store.SetInt("CashRewardLvl", 3);
         game.Store.SetInt("Active_Pilot", 0);
         game.Store.SetInt("Pilot_0_Level", 10);
@@ -130,7 +130,7 @@ public class PreMatchTests
     public void Each_pilot_sets_its_perk_by_level(int pilot, int level, Func<GameManager, object> read, object expected)
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.Store.SetInt("Pilot_" + pilot + "_Level", level);
         game.EnterArena(1);
         game.GameManager.SetPilot(pilot);
@@ -141,7 +141,7 @@ public class PreMatchTests
     public void A_lent_pilot_and_rocket_serve_one_match_and_then_go_back()
     {
         using var game = new TestGame();
-        game.Store.SetInt("First_Start", 0);
+        game.AsReturningPlayer();
         game.Store.SetInt("Active_Pilot", 2);
         game.Store.SetInt("Last_Active_Pilot", -1);
         game.Store.SetInt("Pilot_2_Unlocked", 1);

@@ -14,8 +14,7 @@ public sealed class FlightFixture : IDisposable
     public FlightFixture(int arenaIndex = 2, float height = 0f)
     {
         Game = new TestGame();
-        Game.Store.SetInt("First_Start", 0);
-        Game.Store.SetInt("Match_Counter", 1);
+        Game.AsReturningPlayer(1);
         Game.EnterArena(arenaIndex);
         Game.StartMatch();
         var (ground, roof) = Control.LimitsFor(Manager.CurrentMapType);

@@ -54,6 +54,13 @@ public sealed class TestGame : IDisposable
 
     public StartScene StartScene => Scene.FindComponent<StartScene>() ?? throw new InvalidOperationException($"{Scene.Name} has no StartScene.");
 
+    /// <summary>A profile from earlier launches: the first start is behind it and it has played this many matches.</summary>
+    public void AsReturningPlayer(int matchesPlayed = 0)
+    {
+        Store.SetInt("First_Start", 0);
+        if (matchesPlayed > 0) Store.SetInt("Match_Counter", matchesPlayed);
+    }
+
     /// <summary>Launches the app: the start-up scene, then frames until an arena scene is live.</summary>
     public void Launch()
     {
