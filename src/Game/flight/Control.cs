@@ -141,12 +141,7 @@ public sealed partial class Control : Component
     };
 
     /// <summary>The screen's diagonal in inches, from its size in pixels and its dots per inch.</summary>
-    public float DeviceDiagonalSizeInInches()
-    {
-        var s = Runtime.Screen;
-        float w = s.Width / s.Dpi, h = s.Height / s.Dpi;
-        return MathF.Sqrt(w * w + h * h);
-    }
+    public float DeviceDiagonalSizeInInches() => Runtime.Screen.DiagonalInches;
 
     protected override void Awake()
     {

@@ -87,4 +87,20 @@ public class FlightLawTests
         Assert.True(lowest >= limit - 1e-3f, $"went down to {lowest}");
         Assert.True(f.Euler.Z > -1f, $"pitch {f.Euler.Z}");
     }
+
+    [Theory]
+    [InlineData(540, 960, 96f, 1f, 1f)]
+    [InlineData(800, 1600, 270f, 1f, 1f)]
+    [InlineData(360, 640, 160f, 0.65f, 0.7f)]
+    public void Small_screens_get_a_gentler_finger_worked_out_in_fractions_of_an_inch(int width, int height, float dpi, float scaleX, float scaleY)
+    {
+        using var game = new TestGame();
+        game.Runtime.Screen.Width = width;
+        game.Runtime.Screen.Height = height;
+        game.Runtime.Screen.Dpi = dpi;
+        game.AsReturningPlayer();
+        game.EnterArena(1);
+        game.StartMatch();
+        Assert.Equal((scaleX, scaleY), (game.GameManager.Controls[0].SCALE_FACTOR_WIDTH, game.GameManager.Controls[0].SCALE_FACTOR_HEIGHT));
+    }
 }
