@@ -17,6 +17,8 @@ public sealed class Autopilot
     private const float BUTTON_PAUSE = 1.2f;
     private const float ROLL_EVERY = 5f;
     private const float LOOP_EVERY = 11f;
+    private const float ROLL_RETRY = 0f;
+    private const int FLICK_CHECK_FRAMES = 3;
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
@@ -28,6 +30,8 @@ public sealed class Autopilot
     private float rollTimer = 2.5f;
     private float loopTimer = 7f;
     private int swipe;
+    private int rollsBeforeFlick;
+    private int flickCheckIn;
     private bool rollLeft;
     private Vector2 finger;
     private bool held;
@@ -106,6 +110,10 @@ public sealed class Autopilot
         if (Vector2.Distance(new Vector2(plane.Position.X, plane.Position.Z), Vector2.Zero) < 30f)
             goal += plane.TransformDirection(Vector3.UnitX) * 60f;
 
+        // A flick can be swallowed (a dropped long frame eats the next roll): like a player, flick again soon.
+        // The flick reaches the plane a frame after it is made, so look a few frames later.
+        if (flickCheckIn > 0 && --flickCheckIn == 0 && control.BarrelRolls == rollsBeforeFlick)
+            rollTimer = MathF.Min(rollTimer, ROLL_RETRY);
         rollTimer -= dt;
         loopTimer -= dt;
         if (swipe == 0 && control.readyToBarrelRoll && !control.currentLoop)
@@ -118,6 +126,8 @@ public sealed class Autopilot
             rollLeft = !rollLeft;
             finger.X += rollLeft ? -PlayerFinger.SIDE_FLICK : PlayerFinger.SIDE_FLICK;
             rollTimer = ROLL_EVERY;
+            rollsBeforeFlick = control.BarrelRolls;
+            flickCheckIn = FLICK_CHECK_FRAMES;
             swipe = 0;
             return (finger, true);
         }

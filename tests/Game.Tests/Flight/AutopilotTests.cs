@@ -6,10 +6,11 @@ namespace SkyRumble.Game.Tests.Flight;
 public class AutopilotTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void The_autopilot_presses_play_and_flies_rolls_and_loops_through_the_pointer(int arena)
+    [InlineData(1, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(1, 7)]
+    public void The_autopilot_presses_play_and_flies_rolls_and_loops_through_the_pointer(int arena, int longFrameEvery)
     {
         using var game = new TestGame();
         game.AsReturningPlayer(1);
@@ -19,6 +20,8 @@ public class AutopilotTests
         bool wasLooping = false;
         for (int frame = 0; frame < 60 * 30; frame++)
         {
+            // A loaded machine drops long frames now and then, and each one swallows the next roll request.
+            game.Host.FrameTime = longFrameEvery > 0 && frame % longFrameEvery == 0 ? 0.09f : 1f / 60f;
             var (position, held) = autopilot.Next(game.Host.FrameTime);
             if (held) game.Host.Input.Press(position);
             else
