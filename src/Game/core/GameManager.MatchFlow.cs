@@ -215,7 +215,7 @@ public sealed partial class GameManager
         if (respawnText.Update(respawnInTimer)) RespawnInText.Text = respawnText.Text;
         // A dead player is left alone for a while; the very first match never gets auto rockets at all.
         if (matchCounter != 0) nextAutoRocketTime = timer - Runtime.Random.Range(15, 25);
-        dies++;
+        Stats.dies++;
         GC.Collect(1, GCCollectionMode.Optimized, blocking: false);
     }
 

@@ -61,8 +61,8 @@ public sealed partial class GameManager
         showOfferPopupAfterGame = TheOfferPopup.OnGameStarted(matchCounter);
         SetPilot(Pilots_Shop.OnGameStarted());
 
-        coinsMultiplicator += Runtime.Store.GetInt("CashRewardLvl", 1) - 1;
-        TextPair.Set(DodgedText, "Dodged!\n+" + (int)System.Math.Ceiling(coinsMultiplicator * DODGE_BASE_POINTS / 100.0) + "$");
+        Perks = Perks with { coinsMultiplicator = Perks.coinsMultiplicator + Runtime.Store.GetInt(StoreKeys.CashRewardLvl, 1) - 1 };
+        TextPair.Set(DodgedText, "Dodged!\n+" + (int)System.Math.Ceiling(Perks.coinsMultiplicator * DODGE_BASE_POINTS / 100.0) + "$");
 
         foreach (var o in MenuOnlyObjects) Scene.Destroy(o);
         if (!showOfferPopupAfterGame) Scene.Destroy(TheOfferPopup.Owner);
@@ -148,26 +148,7 @@ public sealed partial class GameManager
     public void SetPilot(int pilot)
     {
         if (pilot is < 0 or > 8) return;
-        int level = Runtime.Store.GetInt("Pilot_" + pilot + "_Level", 1);
-        bool top = level >= 10;
-        switch (pilot)
-        {
-            case 0: coinsMultiplicator = top ? 120 : 109 + level; break;
-            case 1: xpsMultiplicator = top ? 120 : 109 + level; break;
-            case 2: lpsMultiplicator = top ? 120 : 109 + level; break;
-            case 3:
-                doubleRocketShot = true;
-                doubleRocketChance = top ? 1f : 0.40f + 0.05f * (level - 1);
-                break;
-            case 4: extraShields = level; break;
-            case 5: firingRateIncrease = top ? 0.15f : 0.05f + 0.01f * (level - 1); break;
-            case 6: ringTimeMultiplicator = top ? 1.3f : 1.1f + 0.02f * (level - 1); break;
-            case 7: powerShotChance = top ? 0.5f : 0.20f + 0.03f * (level - 1); break;
-            case 8:
-                extraBoostOnBarrelRoll = true;
-                extraBoostOnBarrelRollTime = top ? 4f : 2f + 0.2f * (level - 1);
-                break;
-        }
+        Perks = PilotPerks.For(pilot, Runtime.Store.GetInt(StoreKeys.PilotLevel(pilot), 1));
     }
 
     /// <summary>During the countdown a touch swaps the finger hint for the crosshair, and lifting swaps them back.</summary>

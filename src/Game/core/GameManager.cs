@@ -46,22 +46,11 @@ public sealed partial class GameManager : Component, IButtonHandler
     public float UPDATE_BOT_SCORES_INTERVALL = 1.5f;
     public float updateBotScoresTimer = -1.5f;
 
-    // Match statistics, reset with the scene.
-    public int score, kills, ringsCounter, rocketDodges, rocketHits, hitsByRockets, dies, targetWarnings, exp, lp;
-    public bool keyCollected;
+    /// <summary>The player's figures of this match.</summary>
+    public readonly MatchStats Stats = new();
 
-    // Pilot perks, set by the loadout before the match.
-    public double coinsMultiplicator = 100.0;
-    public float xpsMultiplicator = 100f;
-    public float lpsMultiplicator = 100f;
-    public bool doubleRocketShot;
-    public float doubleRocketChance = 0.4f;
-    public int extraShields;
-    public float firingRateIncrease;
-    public float ringTimeMultiplicator = 1f;
-    public float powerShotChance;
-    public bool extraBoostOnBarrelRoll;
-    public float extraBoostOnBarrelRollTime = 2f;
+    /// <summary>The equipped pilot's perks, set by the loadout before the match.</summary>
+    public PilotPerks Perks { get; private set; } = PilotPerks.None;
 
     // Scene references.
     public SceneObject[] Airplanes = null!;

@@ -40,7 +40,7 @@ public sealed partial class Control
         {
             PlayOneShot(DodgeSound, DODGE_VOLUME);
             DoBarrelRoll(currentTouchPosition.X <= lastTouchPosition.X);
-            if (TheGameManager.extraBoostOnBarrelRoll) BarrelRollBoost();
+            if (TheGameManager.Perks.extraBoostOnBarrelRoll) BarrelRollBoost();
         }
         else if (alive && !currentLoop && readyToBarrelRoll && delta.Y > 0f && MathF.Abs(delta.Y) > LOOP_SWIPE)
         {

@@ -92,7 +92,7 @@ public sealed partial class Control
     {
         StartRoutine(ShowTrailsSoon());
         VELOCITY_FORWARDS = DEFAULT_VELOCITY_FORWARDS * (1f + 0.02f * (Runtime.Store.GetInt("SpeedLvl", 1) - 1));
-        RING_BOOST_TIME *= TheGameManager.ringTimeMultiplicator;
+        RING_BOOST_TIME *= TheGameManager.Perks.ringTimeMultiplicator;
         currentControlled = true;
         currentVelocityForwards = VELOCITY_FORWARDS;
     }

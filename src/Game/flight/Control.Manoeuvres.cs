@@ -158,7 +158,7 @@ public sealed partial class Control
 
     public float BoostHoldTime =>
         !currentBarrelRollBoost ? RING_BOOST_TIME
-        : IsPlayer ? TheGameManager.extraBoostOnBarrelRollTime
+        : IsPlayer ? TheGameManager.Perks.extraBoostOnBarrelRollTime
         : botPilotAdditionValue;
 
     private void BoostStep(float dt)

@@ -88,7 +88,7 @@ public class AutoRocketTests
         Assert.Equal("击杀人\nRed Baron", gm.KilledByText.Text);
         Assert.True(gm.RespawnPanel.ActiveSelf);
         Assert.False(gm.Crosshair.ActiveSelf);
-        Assert.Equal(1, gm.dies);
+        Assert.Equal(1, gm.Stats.dies);
 
         game.Host.RunFor(1.0f);
         Assert.Equal(oneSecondLater, gm.RespawnInText.Text);

@@ -95,7 +95,7 @@ public class ManoeuvreTests
         p.OnRingCollected();
         Assert.Equal(0f, p.ringBoostTimer);
         Assert.True(p.currentBarrelRollBoost);
-        Assert.Equal(f.Manager.extraBoostOnBarrelRollTime, p.BoostHoldTime);
+        Assert.Equal(f.Manager.Perks.extraBoostOnBarrelRollTime, p.BoostHoldTime);
 
         f.Game.Host.RunUntil(() => !p.currentRingBoost, 60 * 6, "the end of the boost");
         Assert.Equal(Control.VELOCITY_FORWARDS, p.currentVelocityForwards, 3);

@@ -50,7 +50,7 @@ public class PreMatchTests
         Assert.True(gm.Tutorial.ActiveSelf);
         Assert.Equal(4f, gm.SearchTime);
         Assert.Equal(0, gm.ShownTutorialPanel);
-        Assert.Equal(100.0, gm.coinsMultiplicator);
+        Assert.Equal(100.0, gm.Perks.coinsMultiplicator);
         Assert.Equal("Dodged!\n+500$", gm.DodgedText[0].Text);
         Assert.Equal(gm.DodgedText[0].Text, gm.DodgedText[1].Text);
         Assert.True(gm.SearchText[0].Owner.ActiveSelf);
@@ -109,20 +109,20 @@ public class PreMatchTests
         game.Store.SetInt("Pilot_0_Level", 10);
         game.EnterArena(1);
         game.StartMatch();
-        Assert.Equal(122.0, game.GameManager.coinsMultiplicator);
+        Assert.Equal(122.0, game.GameManager.Perks.coinsMultiplicator);
         Assert.Equal("Dodged!\n+610$", game.GameManager.DodgedText[0].Text);
     }
 
     public static TheoryData<int, int, Func<GameManager, object>, object> Perks => new()
     {
-        { 1, 4, g => g.xpsMultiplicator, 113f },
-        { 2, 10, g => g.lpsMultiplicator, 120f },
-        { 3, 3, g => (g.doubleRocketShot, MathF.Round(g.doubleRocketChance, 3)), (true, 0.5f) },
-        { 4, 7, g => g.extraShields, 7 },
-        { 5, 6, g => MathF.Round(g.firingRateIncrease, 3), 0.1f },
-        { 6, 10, g => g.ringTimeMultiplicator, 1.3f },
-        { 7, 2, g => MathF.Round(g.powerShotChance, 3), 0.23f },
-        { 8, 6, g => (g.extraBoostOnBarrelRoll, MathF.Round(g.extraBoostOnBarrelRollTime, 3)), (true, 3f) },
+        { 1, 4, g => g.Perks.xpsMultiplicator, 113f },
+        { 2, 10, g => g.Perks.lpsMultiplicator, 120f },
+        { 3, 3, g => (g.Perks.doubleRocketShot, MathF.Round(g.Perks.doubleRocketChance, 3)), (true, 0.5f) },
+        { 4, 7, g => g.Perks.extraShields, 7 },
+        { 5, 6, g => MathF.Round(g.Perks.firingRateIncrease, 3), 0.1f },
+        { 6, 10, g => g.Perks.ringTimeMultiplicator, 1.3f },
+        { 7, 2, g => MathF.Round(g.Perks.powerShotChance, 3), 0.23f },
+        { 8, 6, g => (g.Perks.extraBoostOnBarrelRoll, MathF.Round(g.Perks.extraBoostOnBarrelRollTime, 3)), (true, 3f) },
     };
 
     [Theory]
@@ -152,7 +152,7 @@ public class PreMatchTests
         game.Store.SetInt("Rocket_3_Unlocked_Free", 1);
         game.EnterArena(1);
         game.StartMatch();
-        Assert.Equal(110f, game.GameManager.lpsMultiplicator);
+        Assert.Equal(110f, game.GameManager.Perks.lpsMultiplicator);
         Assert.Equal(3, game.GameManager.Rockets_Shop.RocketModel);
         Assert.Equal((-1, 0, 0), (game.Store.GetInt("Active_Pilot", -1), game.Store.GetInt("Pilot_2_Unlocked"), game.Store.GetInt("Pilot_2_Unlocked_Free")));
         Assert.Equal((1, 0, 0), (game.Store.GetInt("Active_Rocket"), game.Store.GetInt("Rocket_3_Unlocked"), game.Store.GetInt("Rocket_3_Unlocked_Free")));

@@ -1,0 +1,61 @@
+namespace SkyRumble.Game.Core;
+
+/// <summary>
+/// The profile store's keys, named once. Keys that carry a number are built by a function, so a typo cannot make
+/// a second, silent key.
+/// </summary>
+public static class StoreKeys
+{
+    public const string FirstStart = "First_Start";
+    public const string MatchCounter = "Match_Counter";
+    public const string LastPlayerRank = "Last_Player_Rank";
+    public const string CurrentLevel = "Current_Level";
+    public const string CurrentLevelExp = "Current_Level_Exp";
+    public const string CurrentTotalExp = "Current_Total_Exp";
+    public const string ExpRevenue = "Exp_Revenue";
+    public const string CurrentLevelFinished = "Current_Level_Finished";
+    public const string TotalStars = "Total_Stars";
+    public const string PlayerName = "PlayerName";
+    public const string LeaderboardActive = "Leaderboard_Active";
+
+    public const string Dollars = "Dollars";
+    public const string DollarsRevenue = "Dollars_Revenue";
+    public const string Stars = "Stars";
+    public const string StarsRevenue = "Stars_Revenue";
+    public const string CurrentLPScore = "Current_LP_Score";
+    public const string LPRevenueAfterGame = "LP_REVENUE_AFTER_GAME";
+
+    public const string ActivePlane = "Active_Plane";
+    public const string ActivePlaneModel = "Active_Plane_Model";
+    public const string LastActivePlane = "Last_Active_Plane";
+    public const string ActiveRocket = "Active_Rocket";
+    public const string LastActiveRocket = "Last_Active_Rocket";
+    public const string ActivePilot = "Active_Pilot";
+    public const string LastActivePilot = "Last_Active_Pilot";
+
+    public const string SpeedLvl = "SpeedLvl";
+    public const string RespawnSpeedLvl = "RespawnSpeedLvl";
+    public const string RocketFrequencyLvl = "RocketFrequencyLvl";
+    public const string CashRewardLvl = "CashRewardLvl";
+
+    public const string Vip = "VIP";
+    public const string VipEnabledValue = "VIP_ENABLED";
+    public const string NoAds = "NO_ADS";
+    public const string NextOfferMatchCount = "Next_Offer_Match_Count";
+
+    public const string AvailableSpins = "Available_Spins";
+    public const string AvailableKeys = "Available_Keys";
+
+    public const string SoundEnabled = "Sound_Enabled";
+    public const string HapticEnabled = "Haptic_Enabled";
+    public const string FlagChoice = "Flag_Choice";
+
+    public static string PlayerScoreSlot(int n) => "Player_Score_Slot_" + n;
+    public static string PlaneUnlocked(int n) => "Plane_" + n + "_Unlocked";
+    public static string PlaneUnlockedFree(int n) => "Plane_" + n + "_Unlocked_Free";
+    public static string RocketUnlocked(int n) => "Rocket_" + n + "_Unlocked";
+    public static string RocketUnlockedFree(int n) => "Rocket_" + n + "_Unlocked_Free";
+    public static string PilotUnlocked(int n) => "Pilot_" + n + "_Unlocked";
+    public static string PilotUnlockedFree(int n) => "Pilot_" + n + "_Unlocked_Free";
+    public static string PilotLevel(int n) => "Pilot_" + n + "_Level";
+}

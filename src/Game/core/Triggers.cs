@@ -1,0 +1,16 @@
+namespace SkyRumble.Game.Core;
+
+/// <summary>The animator triggers the game fires. An animator asked for a trigger it lacks says so in the log.</summary>
+public static class Triggers
+{
+    public const string Show = "Show";
+    public const string ShowLow = "ShowLow";
+    public const string Hide = "Hide";
+    public const string Plop = "Plop";
+    public const string Damage = "Damage";
+    public const string Shake = "Shake";
+    public const string RollLeft = "RollLeft";
+    public const string RollRight = "RollRight";
+    public const string ScaleOut = "ScaleOut";
+    public const string ScaleUp = "ScaleUp";
+}
