@@ -1,5 +1,7 @@
 using System.Numerics;
+using SkyRumble.Game.Combat;
 using SkyRumble.Game.Content.Arenas;
+using SkyRumble.Game.Content.Combat;
 using SkyRumble.Game.Content.Planes;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
@@ -52,7 +54,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         var scenery = scene.Create("Scenery", world);
         theme.BuildScenery(scene, scenery);
         BuildVolumes(scene, world, layout);
-        if (layout.Vehicles.Length > 0) Traffic.Build(scene, world, layout);
+        var carRingHolders = layout.Vehicles.Length > 0 ? Traffic.Build(scene, world, layout) : Array.Empty<SceneObject>();
         var walls = scene.Create("Walls", world);
         walls.SetActive(false);
 
@@ -60,10 +62,14 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         var gm = gmObject.AddComponent<GameManager>();
         gm.CurrentMapType = layout.Map;
         gm.Walls = walls;
-        gm.AutoRocketStartPoint = layout.AutoRocketStart;
-        scene.Runtime.Physics.IgnoreLayerCollision(PlaneRig.PlaneLayer, PlaneRig.PlaneLayer);
+        var autoRocketStart = scene.Create("AutoRocketStart", world);
+        autoRocketStart.Transform.LocalPosition = layout.AutoRocketStart;
+        gm.AutoRocketStart = autoRocketStart.Transform;
+        PhysicsLayers.Configure(scene.Runtime.Physics);
         BuildPlanes(scene, world, gm, layout);
         var player = gm.Airplanes[0];
+        var pools = ProjectilePools.Build(scene, world, gm, player.Transform);
+        ArmPlanes(scene, gm, pools);
         ArenaWalls.Build(scene, walls, layout, player.Transform);
 
         var camera = gmObject.AddComponent<Camera>();
@@ -92,13 +98,13 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.ClockTickingSound = Sound(gmObject, "ClockTicking", loop: true);
         gm.ClickSound = Sound(gmObject, "ClickHard", loop: false);
 
-        var names = scene.Create("Names", world);
-        names.SetActive(false);
-        gm.Names = names;
-
         BuildShops(scene, world, gm);
         var overlay = MatchHud.Build(scene, gm);
         PreMatchScreens.Build(scene, overlay, gm);
+        CombatHud.Build(scene, overlay, gm, gm.playerAim, gm.AirplanesComponents[0]);
+        NameLabels.Build(scene, gm, WorldFlagCount);
+        Pickups.Build(scene, world, gm, layout, carRingHolders);
+        gm.MenuOnlyObjects.Add(Pickups.BonusRow(scene, world, player.Transform));
         PlaceholderMenu.Build(scene, gm);
 
         var playerControl = gm.Controls[0];
@@ -106,6 +112,24 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         playerControl.CrosshairTransform = gm.Crosshair.GetComponent<RectTransform>();
         playerControl.cameraShake = shake;
         player.GetComponent<AirplaneTrigger>()!.TheSmoothFollow = follow;
+    }
+
+    /// <summary>How many flags the bots' labels can show.</summary>
+    private const int WorldFlagCount = 18;
+
+    /// <summary>Every plane's combat state, the player's aim and the bots' sensors, with the pools they fire from.</summary>
+    private static void ArmPlanes(Scene scene, GameManager gm, ProjectilePools.Pools pools)
+    {
+        gm.AirplanesComponents = new Airplane[gm.Airplanes.Length];
+        for (int i = 0; i < gm.Airplanes.Length; i++)
+            gm.AirplanesComponents[i] = PlaneCombatRig.Arm(scene, gm.Airplanes[i], gm.Controls[i], gm, pools);
+        gm.playerAim = PlaneCombatRig.ArmPlayer(scene, gm.Airplanes[0], gm, pools);
+        gm.TheRocketPool = pools.BotRockets;
+        gm.TheBulletPool = pools.BotBullets;
+        gm.AllPools = pools.All;
+        var bodies = new Transform[gm.Airplanes.Length - 1];
+        for (int i = 1; i < gm.Airplanes.Length; i++) bodies[i - 1] = gm.Airplanes[i].Transform;
+        gm.playerAim.BotsBodys = bodies;
     }
 
     private static void BuildShops(Scene scene, SceneObject world, GameManager gm)
@@ -157,7 +181,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         {
             var (position, heading) = layout.Spawns[i];
             var plane = scene.Create(i == 0 ? "Player" : $"Bot_{i}", planes);
-            plane.Tag = i == 0 ? "Player" : "Enemy";
+            plane.Tag = i == 0 ? Tags.Player : Tags.Airplane;
             plane.Transform.LocalPosition = position;
             plane.Transform.LocalRotation = MathX.Euler(0, heading, 0);
             PlaneModels.BuildAll(scene, plane);

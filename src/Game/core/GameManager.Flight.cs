@@ -13,7 +13,7 @@ public sealed partial class GameManager
     public SmoothFollow smoothFollow = null!;
     public Control[] Controls = null!;
 
-    /// <summary>Rocket dodges the player tried (the dodge itself is scored once rockets exist).</summary>
+    /// <summary>Rolls and loops the player started, each a try at shaking off a rocket.</summary>
     public int DodgeAttempts { get; private set; }
 
     public void OnLoopStart()
@@ -37,11 +37,6 @@ public sealed partial class GameManager
         yield return Wait.Seconds(seconds);
         smoothFollow.ResetSmoothDampTime();
     }
-
-    /// <summary>
-    /// Placeholder until rockets exist: a roll or a loop is where a rocket chasing the player gets shaken off.
-    /// </summary>
-    private void DodgeRocket() => DodgeAttempts++;
 
     private void RespawnCamera()
     {

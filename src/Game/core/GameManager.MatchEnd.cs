@@ -5,15 +5,20 @@ namespace SkyRumble.Game.Core;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// Placeholder until the results, rewards and level progression exist: the match stops, the finished match is
-    /// counted (so the next arena follows the arena law) and a "time up" panel offers to go on.
+    /// Placeholder until the results, rewards and level progression exist: the final bot update fixes the ranking,
+    /// every projectile and plane stops, the finished match is counted (so the next arena follows the arena law) and
+    /// a "time up" panel offers to go on.
     /// </summary>
     private void OnGameOver()
     {
         StartScene.AppStart = false;
+        UpdateBotLiveScores(true, true);
         Crosshair.SetActive(false);
         ClockTickingSound.Stop();
+        Warnings.Hide();
+        foreach (var pool in AllPools) pool.OnGameOver();
         foreach (var control in Controls) control.OnGameOver();
+        Names.SetActive(false);
         matchCounter++;
         Runtime.Store.SetInt("Match_Counter", matchCounter);
         TimeUpPanel.SetActive(true);

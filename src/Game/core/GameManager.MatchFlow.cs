@@ -23,7 +23,7 @@ public sealed partial class GameManager
     /// <summary>Auto rockets launched at the player this match.</summary>
     public int AutoRocketsFired { get; private set; }
 
-    /// <summary>Bot score updates asked for this match.</summary>
+    /// <summary>Passes that moved the bots' scores this match.</summary>
     public int BotScoreUpdates { get; private set; }
 
     public bool IsFirstStart { get; private set; }
@@ -52,11 +52,14 @@ public sealed partial class GameManager
     protected override void Start() => BuildMenu();
 
     /// <summary>
-    /// The menu's start button: everything before the countdown, then the pre-match sequence. The start event for
-    /// analytics, the league bar's figures, the reference score and the bots' names join here as those parts arrive.
+    /// The menu's start button: the player's league, the bots' target and names, then the pre-match sequence. The
+    /// start event for analytics and the league bar's figures join here as those parts arrive.
     /// </summary>
     private void OnStartGamePressed()
     {
+        ReadCombatProfile();
+        if (matchCounter > 1) CalculateAverageScore();
+        GenerateBotNames();
         if (OverlayCanvas.MatchWidthOrHeight != 1f) OverlayCanvas.MatchWidthOrHeight = OVERLAY_MATCH_FACTOR;
         ClickSound.Play();
         StartPreMatch();
@@ -79,6 +82,7 @@ public sealed partial class GameManager
         Owner.Transform.SetParent(null);
         smoothFollow.Enabled = true;
         Crosshair.SetActive(true);
+        playerAim.Enabled = true;
         Walls.SetActive(true);
         nextAutoRocketTime = matchCounter == 0 ? -1000f : gameDuration - Runtime.Random.Range(5, 25);
         clockText.Update(timer);
@@ -130,6 +134,7 @@ public sealed partial class GameManager
             respawnInTimer -= dt;
             if (respawnText.Update(respawnInTimer)) RespawnInText.Text = respawnText.Text;
         }
+        PulseWarnings();
     }
 
     /// <summary>The clock blinks red and white through its last eleven seconds and counts the last five out loud.</summary>
@@ -181,27 +186,6 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>
-    /// Placeholder until live scoring exists: the bots' simulated scores are updated here. Counted so the schedule
-    /// (first update 3 s in, then every interval, and at the last two seconds) can be checked.
-    /// </summary>
-    private void UpdateBotLiveScores(bool updateTexts, bool final)
-    {
-        _ = updateTexts;
-        _ = final;
-        BotScoreUpdates++;
-    }
-
-    /// <summary>
-    /// Placeholder until rockets exist: this is where the next pooled rocket leaves the auto-rocket start point for
-    /// the player's plane. The schedule around it is the real one.
-    /// </summary>
-    private void LaunchAutoRocket()
-    {
-        AutoRocketsFired++;
-        Runtime.Log.Info($"auto rocket at {timer:0.00} s from {AutoRocketStartPoint}");
-    }
-
     public void OnPlayerDied(string attackerName)
     {
         smoothFollow.Enabled = false;
@@ -211,7 +195,7 @@ public sealed partial class GameManager
         KilledByText.Text = "击杀人\n" + attackerName;
         RespawnPanel.SetActive(true);
         currentRespawn = true;
-        respawnInTimer = 4f - 0.1f * (Runtime.Store.GetInt("RespawnSpeedLvl", 1) - 1);
+        respawnInTimer = 4f - 0.1f * (Runtime.Store.GetInt(StoreKeys.RespawnSpeedLvl, 1) - 1);
         if (respawnText.Update(respawnInTimer)) RespawnInText.Text = respawnText.Text;
         // A dead player is left alone for a while; the very first match never gets auto rockets at all.
         if (matchCounter != 0) nextAutoRocketTime = timer - Runtime.Random.Range(15, 25);

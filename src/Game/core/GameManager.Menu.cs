@@ -16,6 +16,7 @@ public sealed partial class GameManager
         Planes_Shop.EquipPilot(true);
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
+        SetRingPositions();
         MainMenu.SetActive(true);
     }
 

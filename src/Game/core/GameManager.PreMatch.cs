@@ -53,6 +53,7 @@ public sealed partial class GameManager
 
     private IEnumerator PreMatchRoutine()
     {
+        playerAim.OnTutorialStarted();
         MainMenu.SetActive(false);
         Tutorial.SetActive(true);
 
@@ -68,7 +69,11 @@ public sealed partial class GameManager
         if (!showOfferPopupAfterGame) Scene.Destroy(TheOfferPopup.Owner);
 
         Control.BOT_INSTANCE_COUNTER = 0;
-        for (int i = 1; i < Controls.Length; i++) Controls[i].Initialize();
+        for (int i = 1; i < Controls.Length; i++)
+        {
+            Controls[i].Initialize();
+            playerAim.BotsRenderers[i - 1] = Controls[i].VisiblePart;
+        }
 
         SearchText[0].Owner.SetActive(true);
         SearchTime = PreMatchLaw.SearchTime(matchCounter, Runtime.Random);

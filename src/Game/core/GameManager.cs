@@ -55,7 +55,6 @@ public sealed partial class GameManager : Component, IButtonHandler
     // Scene references.
     public SceneObject[] Airplanes = null!;
     public SceneObject PlayerBody = null!;
-    public System.Numerics.Vector3 AutoRocketStartPoint;
     public System.Numerics.Vector3[] SpawnPositions = null!;
     public System.Numerics.Quaternion[] SpawnRotations = null!;
     public Camera MainCamera = null!;

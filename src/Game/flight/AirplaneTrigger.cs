@@ -1,3 +1,4 @@
+using SkyRumble.Game.Combat;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Physics;
 
@@ -8,6 +9,9 @@ public sealed class AirplaneTrigger : Component
 {
     public Control mControl = null!;
     public SmoothFollow? TheSmoothFollow;
+
+    /// <summary>A bot's steering sensor: leaving the arena makes it forget its target.</summary>
+    public TargetArea? mTargetArea;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -48,6 +52,7 @@ public sealed class AirplaneTrigger : Component
                 c.backInAirspace = false;
                 c.firstCalculate = true;
                 c.airspaceTimer = 0f;
+                mTargetArea?.OnBuildingAhead();
                 break;
             case "Ground": c.currentHitGround = false; break;
             case "Roof": c.currentHitRoof = false; break;

@@ -81,6 +81,7 @@ public sealed partial class Control
             : (ay > 0 ? MAX_CROSSHAIR_TOP - ay : MathF.Abs(ay) + MAX_CROSSHAIR_TOP);
         currentPosition.X += a * intensityX * dt / 16f;
         currentPosition.Y -= b * intensityY * dt / 14f;
+        if (AimPullsCrosshair && !TheGameManager.tutorialActive) return;
         MoveCrosshairTowards(currentPosition, 0.1f, dt);
     }
 

@@ -25,6 +25,7 @@ public sealed partial class Control
     public void Initialize()
     {
         Awake();
+        if (mAirplane != null) mAirplane.Enabled = true;
         if (!IsPlayer) ChooseBotModel();
         var model = Transform.GetChild(0).Owner;
         RollAnimator = model.GetComponent<Animator>();
@@ -117,6 +118,7 @@ public sealed partial class Control
         float pitch = MathX.Signed(Transform.LocalEulerAngles.Z);
         Transform.Rotate(0f, z >= 0f ? 90f : -90f, pitch);
         BuildingHits++;
+        if (mAirplane != null && mAirplane.OnHit(true, "", false) == 3) TheBulletPool?.GetNext().NeedBigExplosion(Transform.Position);
         if (!IsPlayer) return;
         PlayOneShot(HitBuildingSound, 0.5f);
         animator?.SetTrigger("Shake");
@@ -127,6 +129,7 @@ public sealed partial class Control
     public void OnKeyCollected()
     {
         confettiSystem?.Play();
+        TheGameManager.OnKeyCollected();
         TheGameManager.DoHaptic(5);
     }
 
@@ -135,11 +138,13 @@ public sealed partial class Control
         if (IsPlayer)
         {
             engine?.Stop();
+            SetSensors(false);
             if (modelCollider != null) modelCollider.Enabled = false;
             foreach (var t in mRingBoostTrailRenderers) t.Emitting = false;
             foreach (var t in mTrailRenderers) t.Emitting = true;
             TheGameManager.DoHaptic(6);
         }
+        if (!IsPlayer) SetSensors(false);
         currentVelocityForwards = 0f;
         currentControllable = currentControlled = currentRingBoost = currentBarrelRollBoost = false;
         currentTouchPosition = lastTouchPosition = Vector2.Zero;
@@ -156,11 +161,16 @@ public sealed partial class Control
         {
             engine?.Play();
             if (modelCollider != null) modelCollider.Enabled = true;
+            SetSensors(true);
             recentlyDiedTimer = 0f;
             diedRecently = true;
             currentControlled = false;
         }
-        else currentControllable = true;
+        else
+        {
+            SetSensors(true);
+            currentControllable = true;
+        }
         currentOutOfAirspace = false;
         backInAirspace = true;
         currentHitGround = false;
@@ -178,10 +188,20 @@ public sealed partial class Control
     public void OnGameOver()
     {
         if (engine != null) engine.Volume = 0.12f;
+        SetSensors(false);
+        mAirplane?.OnGameOver();
         currentVelocityForwards = 0f;
         currentControllable = currentControlled = currentRingBoost = false;
         currentTouchPosition = lastTouchPosition = Vector2.Zero;
         if (!IsPlayer) Enabled = false;
+    }
+
+    /// <summary>The player's aim, or a bot's firing zone and steering sensor, follow the plane's life.</summary>
+    private void SetSensors(bool on)
+    {
+        if (mAim != null) mAim.Enabled = on;
+        if (mShootArea != null) mShootArea.Enabled = on;
+        if (mTargetArea != null) mTargetArea.Enabled = on;
     }
 
     private void PlayOneShot(string clip, float volume) => Runtime.Audio.PlayOneShot(clip, volume);

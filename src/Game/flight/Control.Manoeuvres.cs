@@ -121,6 +121,7 @@ public sealed partial class Control
             confettiSystem?.Play();
             TheGameManager.DoHaptic(4);
         }
+        mAirplane?.OnRingCollected();
     }
 
     /// <summary>A boost from a barrel roll, at most one every four seconds.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Combat;
 using SkyRumble.Game.Core;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Audio;
@@ -111,6 +112,13 @@ public sealed partial class Control : Component
     public int botPilotIndex = -1;
     public float botPilotAdditionValue;
 
+    /// <summary>Pool for the big explosion after a fatal building hit.</summary>
+    public BulletPool? TheBulletPool;
+
+    private Airplane? mAirplane;
+    private Aim? mAim;
+    private ShootArea? mShootArea;
+    private TargetArea? mTargetArea;
     private AudioSource? engine;
     private Animator? animator;
     private MoveAirplane? moveAirplane;
@@ -140,6 +148,9 @@ public sealed partial class Control : Component
         _ => (61.75f, 110f),
     };
 
+    /// <summary>The player's aim is pulling the crosshair onto a target this frame.</summary>
+    private bool AimPullsCrosshair => mAim != null && mAim.targetAssistanceActive;
+
     /// <summary>The screen's diagonal in inches, from its size in pixels and its dots per inch.</summary>
     public float DeviceDiagonalSizeInInches() => Runtime.Screen.DiagonalInches;
 
@@ -149,6 +160,10 @@ public sealed partial class Control : Component
         awakeDone = true;
         if (IsPlayer) (GROUND_LIMIT, ROOF_LIMIT) = LimitsFor(TheGameManager.CurrentMapType);
         engine = GetComponent<AudioSource>();
+        mAirplane = GetComponent<Airplane>();
+        mAim = GetComponent<Aim>();
+        mShootArea = Owner.GetComponentInChildren<ShootArea>();
+        mTargetArea = Owner.GetComponentInChildren<TargetArea>();
         animator = GetComponent<Animator>();
         moveAirplane = GetComponent<MoveAirplane>();
     }

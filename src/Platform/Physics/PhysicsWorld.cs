@@ -18,6 +18,7 @@ public sealed class PhysicsWorld
     private Vector3[] centers = new Vector3[64];
     private float[] radii = new float[64];
     private Rigidbody?[] bodies = new Rigidbody?[64];
+    private Collider[] stepColliders = new Collider[64];
 
     public int ColliderCount => colliders.Count;
 
@@ -68,23 +69,28 @@ public sealed class PhysicsWorld
             centers = new Vector3[n * 2];
             radii = new float[n * 2];
             bodies = new Rigidbody?[n * 2];
+            stepColliders = new Collider[n * 2];
         }
         // Where every volume is this step, worked out once rather than once per pair.
+        // Callbacks may switch colliders on or off mid-step: walk this step's own copy and skip the removed.
         for (int i = 0; i < n; i++)
         {
+            stepColliders[i] = colliders[i];
             centers[i] = colliders[i].WorldCenter;
             radii[i] = colliders[i].BoundingRadius;
             bodies[i] = bodyOf[colliders[i].Id];
         }
         for (int i = 0; i < n; i++)
         {
-            var a = colliders[i];
+            var a = stepColliders[i];
+            if (!byId.ContainsKey(a.Id)) continue;
             var bodyA = bodies[i];
             if (bodyA == null) continue;
             for (int j = 0; j < n; j++)
             {
                 if (i == j) continue;
-                var b = colliders[j];
+                var b = stepColliders[j];
+                if (!byId.ContainsKey(b.Id)) continue;
                 var bodyB = bodies[j];
                 if (bodyB == bodyA) continue;
                 // Two moving colliders meet once, not twice.

@@ -14,6 +14,9 @@ public sealed class UiImage : UiGraphic
 
     public string Icon { get; set; } = "";
 
+    /// <summary>Which country flag a "flag" icon shows.</summary>
+    public int FlagIndex { get; set; }
+
     /// <summary>A second colour for gradients and icon details.</summary>
     public Color Accent { get; set; } = Color.Clear;
 

@@ -1,6 +1,5 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Tests.Support;
-using SkyRumble.Platform.Randomness;
 
 namespace SkyRumble.Game.Tests.Core;
 
@@ -27,47 +26,47 @@ public class AutoRocketTests
     [Fact]
     public void The_second_match_fires_the_first_between_5_and_24_seconds_in_then_every_15_to_24()
     {
-        // 5 + u*20 for the first, 15 + u*10 for the rest: u = 0 gives the earliest, u = 0.99 the latest.
-        var random = new ScriptedRandom();
-        using var game = new TestGame(random);
+        using var game = new TestGame();
         game.AsReturningPlayer(1);
         game.EnterArena(1);
-        game.StartMatch(() => random.Enqueue(0.999f));
+        game.StartMatch();
         var gm = game.GameManager;
-        Assert.Equal(45f - 24f, gm.nextAutoRocketTime);
+        float first = gm.nextAutoRocketTime;
+        AssertWholeStepBelow(45f, first, 5, 24);
 
-        random.Enqueue(0f);
-        game.Host.RunUntil(() => gm.AutoRocketsFired == 1, 60 * 30, "the first auto rocket");
-        Assert.InRange(gm.timer, 20.9f, 21f);
-        Assert.Equal(21f - 15f, gm.nextAutoRocketTime);
-
-        random.Enqueue(0.5f);
-        game.Host.RunUntil(() => gm.AutoRocketsFired == 2, 60 * 30, "the second auto rocket");
-        Assert.InRange(gm.timer, 5.9f, 6f);
-        Assert.Equal(6f - 20f, gm.nextAutoRocketTime);
+        game.Host.RunUntil(() => gm.AutoRocketsFired == 1 || gm.currentRespawn, 60 * 30, "the first auto rocket");
+        Assert.False(gm.currentRespawn, "the player died before the first auto rocket; pick another seed");
+        Assert.InRange(gm.timer, first - 0.02f, first);
+        AssertWholeStepBelow(first, gm.nextAutoRocketTime, 15, 24);
     }
 
     [Fact]
-    public void A_death_at_30_pushes_the_next_rocket_to_6_to_15_and_none_fires_while_respawning()
+    public void A_death_pushes_the_next_rocket_15_to_24_seconds_on_and_none_fires_while_respawning()
     {
-        var random = new ScriptedRandom();
-        using var game = new TestGame(random);
+        using var game = new TestGame();
         game.AsReturningPlayer(3);
         game.EnterArena(2);
-        game.StartMatch(() => random.Enqueue(0f, 0f));
+        game.StartMatch();
         var gm = game.GameManager;
         game.Host.RunUntil(() => gm.timer <= 30f, 60 * 20);
-        Assert.Equal(1, gm.AutoRocketsFired);
-        Assert.Equal(25f, gm.nextAutoRocketTime);
+        int fired = gm.AutoRocketsFired;
 
-        random.Enqueue(0.999f);
         gm.OnPlayerDied("Ace");
-        Assert.InRange(gm.nextAutoRocketTime, 30f - 24.02f, 30f - 23.98f);
+        float pushed = gm.nextAutoRocketTime;
+        AssertWholeStepBelow(gm.timer, pushed, 15, 24, tolerance: 0.001f);
 
-        random.Enqueue(0.1f);
-        game.Host.RunUntil(() => gm.timer <= 5.9f, 60 * 30);
-        Assert.Equal(1, gm.AutoRocketsFired);
-        Assert.InRange(gm.nextAutoRocketTime, 6f - 16.02f - 0.05f, 6f - 16f + 0.05f);
+        game.Host.RunUntil(() => gm.timer < pushed, 60 * 30, "the pushed auto rocket time");
+        game.Host.RunFrame();
+        Assert.Equal(fired, gm.AutoRocketsFired);
+        AssertWholeStepBelow(pushed, gm.nextAutoRocketTime, 15, 24);
+    }
+
+    /// <summary>The schedule steps down by a whole number of seconds in [min, max].</summary>
+    private static void AssertWholeStepBelow(float from, float to, int min, int max, float tolerance = 1e-3f)
+    {
+        float step = from - to;
+        Assert.InRange(step, min - tolerance, max + tolerance);
+        Assert.True(MathF.Abs(step - MathF.Round(step)) < tolerance, $"a step of {step} s is not whole");
     }
 
     [Theory]

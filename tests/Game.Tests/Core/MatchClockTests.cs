@@ -113,14 +113,18 @@ public class MatchClockTests
     }
 
     [Fact]
-    public void Bot_scores_update_three_seconds_in_and_then_every_interval()
+    public void Bot_scores_update_three_seconds_in_and_then_after_each_drawn_interval()
     {
         using var game = SecondLaunchInMatch(out var gm);
         game.Host.RunFor(2.9f);
         Assert.Equal(0, gm.BotScoreUpdates);
-        game.Host.RunFor(0.2f);
+        game.Host.RunUntil(() => gm.BotScoreUpdates == 1, 12, "the first bot update");
+        Assert.InRange(gm.timer, 45f - 3.05f, 45f - 2.95f);
+        float interval = gm.UPDATE_BOT_SCORES_INTERVALL;
+        Assert.InRange(interval, 0.25f, 1.5f);
+        game.Host.RunFor(interval - 0.05f);
         Assert.Equal(1, gm.BotScoreUpdates);
-        game.Host.RunFor(1.5f);
+        game.Host.RunFor(0.1f);
         Assert.Equal(2, gm.BotScoreUpdates);
     }
 }

@@ -1,0 +1,24 @@
+namespace SkyRumble.Game.Content;
+
+/// <summary>The icons the screens draw, by name; the host paints each one and reports a name it does not know.</summary>
+public static class Icons
+{
+    public const string Coin = "coin";
+    public const string Star = "star";
+    public const string Key = "key";
+    public const string Trophy = "trophy";
+    public const string Plane = "plane";
+    public const string ArrowBack = "arrow_back";
+    public const string Crosshair = "crosshair";
+    public const string Clock = "clock";
+    public const string Flag = "flag";
+    public const string Finger = "finger";
+    public const string Roll = "roll";
+    public const string Loop = "loop";
+    public const string Ring = "ring";
+    public const string Warning = "warning";
+    public const string GaugeLeft = "gauge_left";
+    public const string GaugeRight = "gauge_right";
+    public const string TargetRing = "target_ring";
+    public const string Crown = "crown";
+}
