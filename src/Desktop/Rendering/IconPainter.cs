@@ -35,6 +35,7 @@ public sealed class IconPainter(TextPainter text)
             case "arrow_back": ArrowBack(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case "crosshair": Crosshair(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case "clock": Clock(f, new IconPalette(image, GameColor.White, a, shade), image.Accent.A > 0 ? image.Accent : Ink, a, shade); break;
+            case "flag" when image.FlagIndex >= 0: FlagPainter.Draw(image.FlagIndex, rect, a, shade); break;
             case "flag": Flag(rect, image, a, shade); break;
             case "finger": Finger(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case "roll": Roll(f, new IconPalette(image, GameColor.White, a, shade)); break;

@@ -14,8 +14,8 @@ public sealed class UiImage : UiGraphic
 
     public string Icon { get; set; } = "";
 
-    /// <summary>Which country flag a "flag" icon shows.</summary>
-    public int FlagIndex { get; set; }
+    /// <summary>For the "flag" icon: which of the game's country flags it shows; below 0, a plain flag in the colour and accent.</summary>
+    public int FlagIndex { get; set; } = -1;
 
     /// <summary>A second colour for gradients and icon details.</summary>
     public Color Accent { get; set; } = Color.Clear;
