@@ -102,7 +102,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         var overlay = MatchHud.Build(scene, gm);
         PreMatchScreens.Build(scene, overlay, gm);
         CombatHud.Build(scene, overlay, gm, gm.playerAim, gm.AirplanesComponents[0]);
-        NameLabels.Build(scene, gm, WorldFlagCount);
+        NameLabels.Build(scene, gm, WorldFlags.Count);
         Pickups.Build(scene, world, gm, layout, carRingHolders);
         gm.MenuOnlyObjects.Add(Pickups.BonusRow(scene, world, player.Transform));
         PlaceholderMenu.Build(scene, gm);
@@ -113,9 +113,6 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         playerControl.cameraShake = shake;
         player.GetComponent<AirplaneTrigger>()!.TheSmoothFollow = follow;
     }
-
-    /// <summary>How many flags the bots' labels can show.</summary>
-    private const int WorldFlagCount = 18;
 
     /// <summary>Every plane's combat state, the player's aim and the bots' sensors, with the pools they fire from.</summary>
     private static void ArmPlanes(Scene scene, GameManager gm, ProjectilePools.Pools pools)

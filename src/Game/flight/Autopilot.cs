@@ -8,8 +8,8 @@ namespace SkyRumble.Game.Flight;
 
 /// <summary>
 /// Plays the game by itself for demos and end-to-end runs: it presses the menu's buttons and flies the player's plane
-/// by moving a virtual finger, which the host feeds into the same input path as the mouse. Every few seconds it rolls
-/// or loops with a quick swipe.
+/// by moving a virtual finger, which the host feeds into the same input path as the mouse. It hunts the nearest bot
+/// ahead and walks the crosshair onto it, rolls away from rockets homing on it, and every few seconds rolls or loops.
 /// </summary>
 public sealed class Autopilot
 {
@@ -19,6 +19,7 @@ public sealed class Autopilot
     private const float LOOP_EVERY = 11f;
     private const float ROLL_RETRY = 0f;
     private const int FLICK_CHECK_FRAMES = 3;
+    private const float HUNT_REACH = 140f;
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
@@ -106,9 +107,12 @@ public sealed class Autopilot
         var control = gm.Controls[0];
         var plane = control.Transform;
         var (ground, roof) = Control.LimitsFor(gm.CurrentMapType);
+        var prey = Prey(gm, plane);
         var goal = new Vector3(0f, MathX.Lerp(ground, roof, CRUISE_HEIGHT), 0f);
-        if (Vector2.Distance(new Vector2(plane.Position.X, plane.Position.Z), Vector2.Zero) < 30f)
+        if (prey != null) goal = prey.Position with { Y = System.Math.Clamp(prey.Position.Y, ground + 4f, roof - 4f) };
+        else if (Vector2.Distance(new Vector2(plane.Position.X, plane.Position.Z), Vector2.Zero) < 30f)
             goal += plane.TransformDirection(Vector3.UnitX) * 60f;
+        if (RocketClosingIn(gm)) rollTimer = MathF.Min(rollTimer, ROLL_RETRY);
 
         // A flick can be swallowed (a dropped long frame eats the next roll): like a player, flick again soon.
         // The flick reaches the plane a frame after it is made, so look a few frames later.
@@ -138,9 +142,56 @@ public sealed class Autopilot
             swipe = 0;
             return (finger, true);
         }
-        finger = FingerStep(plane, goal, finger);
+        finger = prey != null && OnScreen(gm, prey, out var off) ? SightStep(plane, off, finger) : FingerStep(plane, goal, finger);
         return (finger, true);
     }
+
+    /// <summary>The bot to hunt: the one locked, else the nearest bot ahead within reach.</summary>
+    private static Transform? Prey(GameManager gm, Transform plane)
+    {
+        var aim = gm.playerAim;
+        if (aim.hit && aim.lastTarget != null) return aim.lastTarget;
+        Transform? best = null;
+        float bestDistance = HUNT_REACH * HUNT_REACH;
+        var nose = plane.TransformDirection(Vector3.UnitX);
+        for (int i = 1; i < gm.Airplanes.Length; i++)
+        {
+            var bot = gm.AirplanesComponents[i];
+            if (bot.IsDestroyed) continue;
+            var to = bot.Transform.Position - plane.Position;
+            float d = to.LengthSquared();
+            if (d >= bestDistance || Vector3.Dot(to, nose) <= 0f) continue;
+            bestDistance = d;
+            best = bot.Transform;
+        }
+        return best;
+    }
+
+    /// <summary>Where the prey is on screen against the crosshair, in pixels, when it is in view.</summary>
+    private static bool OnScreen(GameManager gm, Transform prey, out Vector2 off)
+    {
+        var s = gm.MainCamera.WorldToScreen(prey.Position);
+        off = new Vector2(s.X, s.Y) - gm.playerAim.CrosshairScreen;
+        return s.Z > 0f && gm.MainCamera.IsVisible(prey.Position);
+    }
+
+    /// <summary>
+    /// Steers by the sight, as a player does: bank towards the side the prey is on and pitch towards it, so it slides
+    /// under the crosshair (the finger's movement also carries the crosshair the same way).
+    /// </summary>
+    private static Vector2 SightStep(Transform plane, Vector2 off, Vector2 finger)
+    {
+        var e = plane.LocalEulerAngles;
+        float roll = MathX.Signed(e.X), pitch = MathX.Signed(e.Z);
+        float wantRoll = System.Math.Clamp(-off.X * 0.25f, -45f, 45f);
+        float wantPitch = System.Math.Clamp(off.Y * 0.12f, -18f, 18f);
+        float dx = System.Math.Clamp(-(wantRoll - roll) * 0.08f, -5f, 5f);
+        float dy = System.Math.Clamp((wantPitch - pitch) * 0.1f, -5f, 5f);
+        return finger + new Vector2(dx, dy);
+    }
+
+    /// <summary>A rocket homing on the player is past a third of its way: time to roll.</summary>
+    private static bool RocketClosingIn(GameManager gm) => gm.chasingRocket is { lerpTimer: > 0.35f };
 
     /// <summary>
     /// One frame of finger movement that banks the plane towards a goal and pitches it towards the goal's height,
