@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Combat;
 using SkyRumble.Game.Core;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Audio;
@@ -107,13 +108,10 @@ public sealed partial class Control : Component
     public SkyRumble.Platform.Physics.BoxCollider? rampGroundCollider;
     public ParticleEffect? confettiSystem;
 
-    /// <summary>Bot pilot state used by the boosts (the pilot kind and its strength).</summary>
-    public int botPilotIndex = -1;
-    public float botPilotAdditionValue;
-
     private AudioSource? engine;
     private Animator? animator;
     private MoveAirplane? moveAirplane;
+    private Airplane? mAirplane;
     private bool awakeDone;
     private bool botStarted;
 
@@ -151,6 +149,8 @@ public sealed partial class Control : Component
         engine = GetComponent<AudioSource>();
         animator = GetComponent<Animator>();
         moveAirplane = GetComponent<MoveAirplane>();
+        mAirplane = GetComponent<Airplane>();
+        if (!IsPlayer) mShootArea = Owner.GetComponentInChildren<ShootArea>();
     }
 
     protected override void OnEnable()

@@ -1,3 +1,4 @@
+using SkyRumble.Game.Content;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Randomness;
@@ -32,8 +33,9 @@ public class AutoRocketTests
         using var game = new TestGame(random);
         game.AsReturningPlayer(1);
         game.EnterArena(1);
-        game.StartMatch(() => random.Enqueue(0.999f));
+        game.StartMatch(() => random.Enqueue(AfterTheBotsTakeOff(0.999f)));
         var gm = game.GameManager;
+        GroundBots(gm);
         Assert.Equal(45f - 24f, gm.nextAutoRocketTime);
 
         random.Enqueue(0f);
@@ -54,8 +56,9 @@ public class AutoRocketTests
         using var game = new TestGame(random);
         game.AsReturningPlayer(3);
         game.EnterArena(2);
-        game.StartMatch(() => random.Enqueue(0f, 0f));
+        game.StartMatch(() => random.Enqueue(AfterTheBotsTakeOff(0f, 0f)));
         var gm = game.GameManager;
+        GroundBots(gm);
         game.Host.RunUntil(() => gm.timer <= 30f, 60 * 20);
         Assert.Equal(1, gm.AutoRocketsFired);
         Assert.Equal(25f, gm.nextAutoRocketTime);
@@ -68,6 +71,15 @@ public class AutoRocketTests
         game.Host.RunUntil(() => gm.timer <= 5.9f, 60 * 30);
         Assert.Equal(1, gm.AutoRocketsFired);
         Assert.InRange(gm.nextAutoRocketTime, 6f - 16.02f - 0.05f, 6f - 16f + 0.05f);
+    }
+
+    /// <summary>Each bot draws the moment of its loop as it takes off, just before the match draws its first rocket time.</summary>
+    private static float[] AfterTheBotsTakeOff(params float[] draws) => [.. new float[ArenaLayout.PlaneCount - 1], .. draws];
+
+    /// <summary>The bots draw their manoeuvres from the same source all match; without them the script is the match's.</summary>
+    private static void GroundBots(GameManager gm)
+    {
+        for (int i = 1; i < gm.Controls.Length; i++) gm.Controls[i].Enabled = false;
     }
 
     [Theory]
