@@ -32,18 +32,17 @@ public sealed class TargetArea : Component
             case Tags.Airplane:
             case Tags.Player:
                 target = other.Owner.GetComponentInParent<Rigidbody>()?.Owner ?? other.Owner;
-                mControl.targetFocused = true;
+                mControl.OnTargetFocused();
                 targetID = other.Id;
                 break;
             case Tags.Ring:
                 target = other.Owner;
-                mControl.targetFocused = true;
+                mControl.OnTargetFocused();
                 targetID = other.Id;
                 break;
             case Tags.Building:
                 mControl.BuildingAhead(other.Transform.Position);
                 target = null;
-                mControl.targetFocused = false;
                 break;
         }
     }
@@ -66,6 +65,6 @@ public sealed class TargetArea : Component
     public void OnBuildingAhead()
     {
         target = null;
-        mControl.targetFocused = false;
+        mControl.OnTargetDropped();
     }
 }

@@ -173,7 +173,6 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.Controls = new Control[ArenaLayout.PlaneCount];
         gm.SpawnPositions = new Vector3[ArenaLayout.PlaneCount];
         gm.SpawnRotations = new Quaternion[ArenaLayout.PlaneCount];
-        float radius = 0.3f * MathF.Min(layout.AirspaceSize.X, layout.AirspaceSize.Z);
         for (int i = 0; i < ArenaLayout.PlaneCount; i++)
         {
             var (position, heading) = layout.Spawns[i];
@@ -190,7 +189,6 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
             propeller.IsPlayer = i == 0;
             propeller.airplanesColors = PlaneMaterials.Create();
             control.TheGameManager = gm;
-            if (i > 0) control.Pilot = new WanderPilot(layout.AirspaceCenter, radius, layout.GroundLimit, layout.RoofLimit, i);
             gm.Airplanes[i] = plane;
             gm.Controls[i] = control;
             gm.SpawnPositions[i] = position;

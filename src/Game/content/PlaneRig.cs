@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Combat;
 using SkyRumble.Game.Flight;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Audio;
@@ -44,6 +45,7 @@ public static class PlaneRig
         var engine = plane.AddComponent<AudioSource>();
         engine.Loop = true;
         plane.AddComponent<Animator>();
+        plane.AddComponent<Airplane>();
         var control = plane.AddComponent<Control>();
         control.IsPlayer = isPlayer;
         control.Enabled = false;

@@ -10,7 +10,7 @@ public sealed partial class Control
         float dt = Runtime.Clock.DeltaTime;
         if (currentControllable)
         {
-            if (!IsPlayer) Pilot?.Steer(this, dt);
+            if (!IsPlayer) SteerBot(dt);
             else if (TheGameManager.tutorialActive)
             {
                 CountdownUpdate(dt);

@@ -25,11 +25,11 @@ public sealed partial class Control
     public void Initialize()
     {
         Awake();
-        if (mAirplane != null) mAirplane.Enabled = true;
         if (!IsPlayer) ChooseBotModel();
         var model = Transform.GetChild(0).Owner;
         RollAnimator = model.GetComponent<Animator>();
         modelCollider = Owner.GetComponent<Collider>();
+        if (mAirplane != null) mAirplane.Enabled = true;
         bool propeller;
         if (IsPlayer)
         {
@@ -58,28 +58,6 @@ public sealed partial class Control
         animator?.StopPlayback();
     }
 
-    /// <summary>The body model a bot flies this match.</summary>
-    public int BotModelIndex { get; private set; }
-
-    /// <summary>
-    /// A bot picks a plane the way the shop numbers them and flies that plane's model; the other models go.
-    /// Until leagues exist every bot draws from the first 14 planes, as in the lower leagues.
-    /// </summary>
-    private void ChooseBotModel()
-    {
-        int r = Runtime.Random.Range(0, 14);
-        BotModelIndex = r < 4 ? 0 : r < 8 ? 1 : r < 11 ? 2 : r - 8;
-        if (Transform.ChildCount < AIRPLANES_MODEL_COUNT) return;
-        var chosen = Transform.GetChild(BotModelIndex);
-        chosen.Owner.Name = "Model";
-        chosen.SetAsFirstSibling();
-        chosen.Owner.SetActive(true);
-        for (int i = 1; i < AIRPLANES_MODEL_COUNT; i++) Scene.Destroy(Transform.GetChild(i).Owner);
-        if (moveAirplane == null) return;
-        moveAirplane.Enabled = BotModelIndex <= 2;
-        if (BotModelIndex <= 2) moveAirplane.OnModelSwitched(BotModelIndex);
-    }
-
     private static TrailRenderer[] FindTrails(SceneObject model, string[] names)
     {
         var found = new List<TrailRenderer>(names.Length);
@@ -95,13 +73,6 @@ public sealed partial class Control
         VELOCITY_FORWARDS = DEFAULT_VELOCITY_FORWARDS * (1f + 0.02f * (Runtime.Store.GetInt("SpeedLvl", 1) - 1));
         RING_BOOST_TIME *= TheGameManager.Perks.ringTimeMultiplicator;
         currentControlled = true;
-        currentVelocityForwards = VELOCITY_FORWARDS;
-    }
-
-    /// <summary>A bot's first activation at match start: it flies at cruise speed with its trails.</summary>
-    private void OnBotStarted()
-    {
-        StartRoutine(ShowTrailsSoon());
         currentVelocityForwards = VELOCITY_FORWARDS;
     }
 
@@ -138,13 +109,13 @@ public sealed partial class Control
         if (IsPlayer)
         {
             engine?.Stop();
-            SetSensors(false);
+            SetPlayerAim(false);
             if (modelCollider != null) modelCollider.Enabled = false;
             foreach (var t in mRingBoostTrailRenderers) t.Emitting = false;
             foreach (var t in mTrailRenderers) t.Emitting = true;
             TheGameManager.DoHaptic(6);
         }
-        if (!IsPlayer) SetSensors(false);
+        else SetBotSensors(false);
         currentVelocityForwards = 0f;
         currentControllable = currentControlled = currentRingBoost = currentBarrelRollBoost = false;
         currentTouchPosition = lastTouchPosition = Vector2.Zero;
@@ -161,14 +132,14 @@ public sealed partial class Control
         {
             engine?.Play();
             if (modelCollider != null) modelCollider.Enabled = true;
-            SetSensors(true);
+            SetPlayerAim(true);
             recentlyDiedTimer = 0f;
             diedRecently = true;
             currentControlled = false;
         }
         else
         {
-            SetSensors(true);
+            SetBotSensors(true);
             currentControllable = true;
         }
         currentOutOfAirspace = false;
@@ -188,20 +159,20 @@ public sealed partial class Control
     public void OnGameOver()
     {
         if (engine != null) engine.Volume = 0.12f;
-        SetSensors(false);
+        SetPlayerAim(false);
         mAirplane?.OnGameOver();
         currentVelocityForwards = 0f;
         currentControllable = currentControlled = currentRingBoost = false;
         currentTouchPosition = lastTouchPosition = Vector2.Zero;
-        if (!IsPlayer) Enabled = false;
+        if (IsPlayer) return;
+        SetBotSensors(false);
+        Enabled = false;
     }
 
-    /// <summary>The player's aim, or a bot's firing zone and steering sensor, follow the plane's life.</summary>
-    private void SetSensors(bool on)
+    /// <summary>The player's aim follows the plane's life.</summary>
+    private void SetPlayerAim(bool on)
     {
         if (mAim != null) mAim.Enabled = on;
-        if (mShootArea != null) mShootArea.Enabled = on;
-        if (mTargetArea != null) mTargetArea.Enabled = on;
     }
 
     private void PlayOneShot(string clip, float volume) => Runtime.Audio.PlayOneShot(clip, volume);

@@ -10,9 +10,6 @@ public sealed partial class Control
     private const float SCREW_SPEED = 2.2f;
     private const float SCREW_START = 0.8f;
 
-    /// <summary>The bot's pilot; the player has none.</summary>
-    public IBotPilot? Pilot;
-
     /// <summary>Outside the arena: turn towards its vertical centre axis; control returns after 1 s once inside again.</summary>
     private void AirspaceReturnStep(float dt)
     {

@@ -108,20 +108,15 @@ public sealed partial class Control : Component
     public SkyRumble.Platform.Physics.BoxCollider? rampGroundCollider;
     public ParticleEffect? confettiSystem;
 
-    /// <summary>Bot pilot state used by the boosts (the pilot kind and its strength).</summary>
-    public int botPilotIndex = -1;
-    public float botPilotAdditionValue;
-
     /// <summary>Pool for the big explosion after a fatal building hit.</summary>
     public BulletPool? TheBulletPool;
 
-    private Airplane? mAirplane;
     private Aim? mAim;
-    private ShootArea? mShootArea;
     private TargetArea? mTargetArea;
     private AudioSource? engine;
     private Animator? animator;
     private MoveAirplane? moveAirplane;
+    private Airplane? mAirplane;
     private bool awakeDone;
     private bool botStarted;
 
@@ -160,12 +155,12 @@ public sealed partial class Control : Component
         awakeDone = true;
         if (IsPlayer) (GROUND_LIMIT, ROOF_LIMIT) = LimitsFor(TheGameManager.CurrentMapType);
         engine = GetComponent<AudioSource>();
-        mAirplane = GetComponent<Airplane>();
         mAim = GetComponent<Aim>();
-        mShootArea = Owner.GetComponentInChildren<ShootArea>();
         mTargetArea = Owner.GetComponentInChildren<TargetArea>();
         animator = GetComponent<Animator>();
         moveAirplane = GetComponent<MoveAirplane>();
+        mAirplane = GetComponent<Airplane>();
+        if (!IsPlayer) mShootArea = Owner.GetComponentInChildren<ShootArea>();
     }
 
     protected override void OnEnable()
