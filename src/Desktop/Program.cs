@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SkyRumble.Desktop.Display;
+using SkyRumble.Desktop.Haptics;
 using SkyRumble.Desktop.Hosting;
 using SkyRumble.Desktop.Logging;
 using SkyRumble.Desktop.Options;
@@ -88,6 +89,7 @@ public static class Program
             log.Fatal($"Sky Rumble needs a display: {reason}");
             return ExitNoDisplay;
         }
+        var kick = new ScreenKickHaptics();
         var runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
             Store = store,
@@ -96,9 +98,10 @@ public static class Program
             DeviceClock = new SystemDeviceClock(),
             DataFolder = folder,
             Demo = new DemoOptions { FirstArena = options.Arena },
+            Haptics = kick,
         });
         SkyRumbleGame.Boot(runtime);
-        new RaylibHost(runtime, options, log, sinceLaunch).Run();
+        new RaylibHost(runtime, options, log, sinceLaunch, kick).Run();
         log.Info("Sky Rumble closed");
         return ExitOk;
     }

@@ -20,6 +20,7 @@ public static class SkyRumbleGame
     {
         ResetStaticsForNewRun();
         var runtime = new GameRuntime(setup.Random, setup.Store, setup.Log, setup.DeviceClock);
+        runtime.Audio.KnownClips = Clips.All;
         runtime.Scenes.Register(StartupSceneIndex, new StartupSceneBuilder());
         for (int i = 1; i <= 4; i++) runtime.Scenes.Register(i, new ArenaSceneBuilder(ArenaThemes.For(ArenaByIndex[i])));
 

@@ -80,6 +80,63 @@ internal sealed class ClipMixer
     }
 
     /// <summary>
+    /// Steady filtered noise over the whole clip that loops without a seam: the noise that would follow the clip's end
+    /// is crossfaded into its start at equal power, so the hiss runs on across the loop point without a dip or a jump.
+    /// </summary>
+    public void NoiseLoop(NoiseFilter band, double cutoffHz, double gain)
+    {
+        const int WarmUp = 2048;
+        int length = _mix.Length;
+        int fade = length / 4;
+        var filter = new StateVariableFilter(band, damping: 0.7);
+        for (int i = 0; i < WarmUp; i++)
+        {
+            filter.Process(_noise.Next(), cutoffHz);
+        }
+        var stream = new double[length + fade];
+        for (int i = 0; i < stream.Length; i++)
+        {
+            stream[i] = filter.Process(_noise.Next(), cutoffHz);
+        }
+        var layer = new double[length];
+        for (int i = 0; i < length; i++)
+        {
+            double angle = Math.PI / 2 * Math.Min(1.0, (double)i / fade);
+            layer[i] = i < fade ? stream[i] * Math.Sin(angle) + stream[length + i] * Math.Cos(angle) : stream[i];
+        }
+        double level = gain * NoiseLayerRms / Rms(layer);
+        for (int i = 0; i < length; i++)
+        {
+            _mix[i] += level * layer[i];
+        }
+    }
+
+    /// <summary>
+    /// Turns a loop round to begin where the mix crosses zero most gently, so its first play starts without a click.
+    /// A seamless loop stays seamless: its old seam moves inside, and the new one joins two neighbouring samples.
+    /// </summary>
+    public void StartLoopAtZeroCrossing()
+    {
+        int start = 0;
+        double gentlest = double.MaxValue;
+        for (int i = 1; i < _mix.Length; i++)
+        {
+            double size = Math.Abs(_mix[i - 1]) + Math.Abs(_mix[i]);
+            if (_mix[i - 1] < 0 && _mix[i] >= 0 && size < gentlest)
+            {
+                gentlest = size;
+                start = i;
+            }
+        }
+        var turned = new double[_mix.Length];
+        for (int i = 0; i < turned.Length; i++)
+        {
+            turned[i] = _mix[(start + i) % _mix.Length];
+        }
+        turned.CopyTo(_mix, 0);
+    }
+
+    /// <summary>
     /// Soft-clips the mix so far: quiet detail comes up, peaks round off. Gives a blast its punch
     /// without raising its peak.
     /// </summary>
@@ -92,10 +149,14 @@ internal sealed class ClipMixer
         }
     }
 
-    public short[] ToPcm()
+    /// <summary>
+    /// The levelled mix as 16-bit samples; a <paramref name="level"/> below 1 makes a clip that plays often or
+    /// in the background sit under the others.
+    /// </summary>
+    public short[] ToPcm(double level = 1)
     {
         double peak = _mix.Max(Math.Abs);
-        double scale = peak > 0 ? short.MaxValue * Math.Min(PeakFraction / peak, TargetRms / Rms(_mix)) : 0;
+        double scale = peak > 0 ? level * short.MaxValue * Math.Min(PeakFraction / peak, TargetRms / Rms(_mix)) : 0;
         return Array.ConvertAll(_mix, s => (short)Math.Round(s * scale));
     }
 

@@ -1,6 +1,8 @@
+using static SkyRumble.Desktop.Audio.Instruments;
+
 namespace SkyRumble.Desktop.Audio;
 
-/// <summary>The bright, musical cues: buttons, countdown, rewards, lock-on and the match clock.</summary>
+/// <summary>The bright, musical cues: buttons, countdown, rewards, pickups, lock-on, the target warning and the match clock.</summary>
 internal static class CueRecipes
 {
     public static short[] ClickHard()
@@ -72,19 +74,57 @@ internal static class CueRecipes
     public static short[] Ring()
     {
         var mix = new ClipMixer(0.9, noiseSeed: 18);
-        Bell(mix, 0, Note(91), 1);
-        Bell(mix, 0.07, Note(96), 0.7);
+        Bell(mix, 0, 0.9, Note(91), 1);
+        Bell(mix, 0.07, 0.83, Note(96), 0.7);
         return mix.ToPcm();
     }
 
-    /// <summary>High-low-high beeps: somebody has locked on.</summary>
+    /// <summary>
+    /// Somebody has locked on: a two-tone alarm, D then the G-sharp a tritone below, twice. Triangles with a little
+    /// square for edge are clear over engines and blasts without the fizz of bare squares, and no cue of the menus
+    /// or the countdown has that interval or that rhythm.
+    /// </summary>
     public static short[] Warning()
     {
-        var mix = new ClipMixer(0.45, noiseSeed: 19);
-        double[] pitches = [1600, 1200, 1600];
-        for (int i = 0; i < pitches.Length; i++)
+        const double Step = 0.125;
+        var mix = new ClipMixer(0.5, noiseSeed: 19);
+        int[] notes = [86, 80, 86, 80];
+        for (int i = 0; i < notes.Length; i++)
         {
-            mix.Tone(i * 0.15, 0.11, Waveform.Square, pitches[i], pitches[i], 0.5, new Envelope(0.003, 0.02));
+            double hz = Note(notes[i]);
+            var beep = new Envelope(0.004, 0.03, Decay: 4);
+            mix.Tone(i * Step, 0.1, Waveform.Triangle, hz, hz, 0.5, beep);
+            mix.Tone(i * Step, 0.1, Waveform.Square, hz, hz, 0.12, beep);
+            mix.Tone(i * Step, 0.1, Waveform.Sine, 2 * hz, 2 * hz, 0.1, beep);
+        }
+        return mix.ToPcm(level: 0.9);
+    }
+
+    /// <summary>Locked on to a target: a bright blip and a higher one a fifth up, "bi-bip".</summary>
+    public static short[] Lock()
+    {
+        var mix = new ClipMixer(0.24, noiseSeed: 21);
+        Chord(mix, 0, 0.06, [88], new Envelope(0.002, 0.015));
+        Chord(mix, 0.075, 0.165, [95], new Envelope(0.002, 0.08, Decay: 6));
+        return mix.ToPcm(level: 0.8);
+    }
+
+    /// <summary>A key picked up: bells running up a major arpeggio, then a glittering trill that fades away.</summary>
+    public static short[] Key()
+    {
+        const double Length = 1.2;
+        const double Step = 0.055;
+        var mix = new ClipMixer(Length, noiseSeed: 22);
+        int[] run = [84, 88, 91, 96, 100];
+        for (int i = 0; i < run.Length; i++)
+        {
+            Bell(mix, i * Step, Length - i * Step, Note(run[i]), 0.6 + 0.1 * i);
+        }
+        for (int i = 0; i < 12; i++)
+        {
+            double at = 0.3 + i * 0.04;
+            double hz = Note(i % 2 == 0 ? 103 : 108);
+            mix.Tone(at, 0.12, Waveform.Sine, hz, hz, 0.25 * (1 - i / 12.0), new Envelope(0.001, 0.06, Decay: 25));
         }
         return mix.ToPcm();
     }
@@ -103,27 +143,4 @@ internal static class CueRecipes
         mix.Noise(start, 0.02, NoiseFilter.BandPass, clickHz, clickHz, gain * 0.8, new Envelope(0.0005, 0.015, Decay: 150));
         mix.Tone(start, 0.04, Waveform.Sine, bodyHz, bodyHz * 0.9, gain, new Envelope(0.0005, 0.025, Decay: 100));
     }
-
-    /// <summary>Each note as a square with a soft triangle an octave up, for a chiptune sparkle.</summary>
-    private static void Chord(ClipMixer mix, double start, double duration, int[] notes, Envelope envelope)
-    {
-        foreach (int note in notes)
-        {
-            mix.Tone(start, duration, Waveform.Square, Note(note), Note(note), 0.3, envelope);
-            mix.Tone(start, duration, Waveform.Triangle, Note(note + 12), Note(note + 12), 0.2, envelope);
-        }
-    }
-
-    private static void Bell(ClipMixer mix, double start, double hz, double gain)
-    {
-        double duration = 0.9 - start;
-        (double Ratio, double Gain, double Decay)[] partials = [(1, 1, 4), (2, 0.4, 6), (2.76, 0.3, 8), (5.4, 0.15, 12)];
-        foreach (var (ratio, partialGain, decay) in partials)
-        {
-            mix.Tone(start, duration, Waveform.Sine, hz * ratio, hz * ratio, gain * partialGain, new Envelope(0.001, 0.1, decay));
-        }
-    }
-
-    /// <summary>Equal-tempered pitch of a MIDI note number (69 = A4 = 440 Hz).</summary>
-    private static double Note(int midi) => 440 * Math.Pow(2, (midi - 69) / 12.0);
 }

@@ -22,6 +22,37 @@ internal static class FlightRecipes
         return mix.ToPcm();
     }
 
+    /// <summary>
+    /// One second of jet: a turbine whine (a beating pair high up, its octave below), a roar of dark noise and a
+    /// hiss of bright noise. Whole-cycle tones and crossfaded noise loop without a seam; the hiss never rests at
+    /// silence, so the loop is turned to start on a zero crossing.
+    /// </summary>
+    public static short[] JetEngine()
+    {
+        var mix = new ClipMixer(1.0, noiseSeed: 36);
+        (Waveform Shape, double Hz, double Gain)[] tones =
+            [(Waveform.Sine, 62, 0.12), (Waveform.Saw, 124, 0.04), (Waveform.Sine, 1250, 0.06), (Waveform.Sine, 2500, 0.12), (Waveform.Sine, 2506, 0.12)];
+        foreach (var (shape, hz, gain) in tones)
+        {
+            mix.Tone(0, 1.0, shape, hz, hz, gain, Envelope.Flat);
+        }
+        mix.NoiseLoop(NoiseFilter.LowPass, 800, 0.6);
+        mix.NoiseLoop(NoiseFilter.BandPass, 4000, 0.38);
+        mix.StartLoopAtZeroCrossing();
+        return mix.ToPcm();
+    }
+
+    /// <summary>A dry pop for a tracer round: a short crack over a tiny thump. It repeats about three times a second, so it sits low.</summary>
+    public static short[] Gun()
+    {
+        var mix = new ClipMixer(0.12, noiseSeed: 37);
+        mix.Noise(0, 0.07, NoiseFilter.BandPass, 2600, 900, 1.0, new Envelope(0.0005, 0.03, Decay: 45));
+        mix.Noise(0, 0.012, NoiseFilter.HighPass, 4000, 4000, 0.5, new Envelope(0.0002, 0.006));
+        mix.Tone(0, 0.08, Waveform.Sine, 230, 90, 0.45, new Envelope(0.001, 0.04, Decay: 40));
+        mix.Saturate(2);
+        return mix.ToPcm(level: 0.5);
+    }
+
     public static short[] RocketLaunch()
     {
         var mix = new ClipMixer(0.9, noiseSeed: 32);
@@ -36,6 +67,21 @@ internal static class FlightRecipes
         var mix = new ClipMixer(1.0, noiseSeed: 33);
         Blast(mix, 0, 1.0, 4000, 200, 1.0, decay: 4);
         mix.Tone(0, 0.35, Waveform.Sine, 140, 45, 0.8, new Envelope(0.002, 0.15, Decay: 6));
+        mix.Saturate(BlastDrive);
+        return mix.ToPcm();
+    }
+
+    /// <summary>The other blast a rocket picks: darker and rounder than <see cref="Explosion"/>, with debris crackling as it rolls away.</summary>
+    public static short[] ExplosionDeep()
+    {
+        var mix = new ClipMixer(1.25, noiseSeed: 38);
+        Blast(mix, 0, 1.25, 2000, 80, 1.0, decay: 2.8);
+        mix.Tone(0, 0.55, Waveform.Sine, 95, 30, 1.0, new Envelope(0.003, 0.25, Decay: 4));
+        double[] crackles = [0.16, 0.29, 0.45];
+        foreach (double at in crackles)
+        {
+            mix.Noise(at, 0.05, NoiseFilter.BandPass, 1800, 1200, 0.25, new Envelope(0.001, 0.03, Decay: 40));
+        }
         mix.Saturate(BlastDrive);
         return mix.ToPcm();
     }

@@ -1,9 +1,10 @@
 using Raylib_cs;
+using SkyRumble.Game.Core;
 
 namespace SkyRumble.Desktop.Audio;
 
 /// <summary>
-/// Every synthesized clip as a Raylib sound. Without a ready audio device it holds nothing and playing
+/// Every clip the game names, synthesized, as a Raylib sound. Without a ready audio device it holds nothing and playing
 /// is silently skipped, so the game runs the same on a machine with no sound card. Dispose it before
 /// closing the audio device.
 /// </summary>
@@ -17,7 +18,7 @@ public sealed class SoundBank : IDisposable
         {
             return;
         }
-        foreach (string name in SoundSynth.ClipNames)
+        foreach (string name in Clips.All)
         {
             Sound sound = Load(SoundSynth.Synthesize(name));
             if (Raylib.IsSoundValid(sound))

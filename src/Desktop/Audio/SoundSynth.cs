@@ -1,39 +1,52 @@
+using SkyRumble.Game.Core;
+
 namespace SkyRumble.Desktop.Audio;
 
 /// <summary>
 /// Makes every sound of the game from code at start-up: mono 16-bit samples at <see cref="SampleRate"/>,
-/// the same every run. "Engine" and "ClockTicking" are one-second loops; the rest are one-shots.
+/// the same every run, one recipe per name in <see cref="Clips"/>. "Engine", "JetEngine" and "ClockTicking"
+/// are one-second loops; the rest are one-shots.
 /// </summary>
 public static class SoundSynth
 {
     public const int SampleRate = 44100;
 
-    private static readonly (string Name, Func<short[]> Recipe)[] Clips =
+    private static readonly (string Name, Func<short[]> Recipe)[] Recipes =
     [
-        ("ClickHard", CueRecipes.ClickHard),
-        ("ClickSoft", CueRecipes.ClickSoft),
-        ("ClockTicking", CueRecipes.ClockTicking),
-        ("CountdownBeep", CueRecipes.CountdownBeep),
-        ("CountdownGo", CueRecipes.CountdownGo),
-        ("Engine", FlightRecipes.Engine),
-        ("RocketLaunch", FlightRecipes.RocketLaunch),
-        ("Explosion", FlightRecipes.Explosion),
-        ("BigExplosion", FlightRecipes.BigExplosion),
-        ("Coin", CueRecipes.Coin),
-        ("LevelUp", CueRecipes.LevelUp),
-        ("Ring", CueRecipes.Ring),
-        ("Whoosh", FlightRecipes.Whoosh),
-        ("Warning", CueRecipes.Warning),
-        ("MatchFound", CueRecipes.MatchFound),
+        (Clips.ClickHard, CueRecipes.ClickHard),
+        (Clips.ClickSoft, CueRecipes.ClickSoft),
+        (Clips.ClockTicking, CueRecipes.ClockTicking),
+        (Clips.CountdownBeep, CueRecipes.CountdownBeep),
+        (Clips.CountdownGo, CueRecipes.CountdownGo),
+        (Clips.Engine, FlightRecipes.Engine),
+        (Clips.JetEngine, FlightRecipes.JetEngine),
+        (Clips.RocketLaunch, FlightRecipes.RocketLaunch),
+        (Clips.Gun, FlightRecipes.Gun),
+        (Clips.Explosion, FlightRecipes.Explosion),
+        (Clips.ExplosionDeep, FlightRecipes.ExplosionDeep),
+        (Clips.BigExplosion, FlightRecipes.BigExplosion),
+        (Clips.Coin, CueRecipes.Coin),
+        (Clips.LevelUp, CueRecipes.LevelUp),
+        (Clips.Ring, CueRecipes.Ring),
+        (Clips.Key, CueRecipes.Key),
+        (Clips.Whoosh, FlightRecipes.Whoosh),
+        (Clips.Warning, CueRecipes.Warning),
+        (Clips.Lock, CueRecipes.Lock),
+        (Clips.Hit, CombatRecipes.Hit),
+        (Clips.Kill, CombatRecipes.Kill),
+        (Clips.Miss, CombatRecipes.Miss),
+        (Clips.Dodged, CombatRecipes.Dodged),
+        (Clips.MatchFound, CueRecipes.MatchFound),
     ];
 
-    public static IReadOnlyList<string> ClipNames { get; } = Array.ConvertAll(Clips, clip => clip.Name);
+    /// <summary>Every name a recipe is written for; the same names as <see cref="Clips.All"/>.</summary>
+    public static IReadOnlyList<string> ClipNames { get; } = Array.ConvertAll(Recipes, clip => clip.Name);
 
     /// <summary>The samples of the named clip.</summary>
     /// <exception cref="ArgumentException">No clip has that name.</exception>
     public static short[] Synthesize(string clipName)
     {
-        foreach (var (name, recipe) in Clips)
+        foreach (var (name, recipe) in Recipes)
         {
             if (name == clipName)
             {

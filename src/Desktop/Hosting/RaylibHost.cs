@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SkyRumble.Desktop.Audio;
+using SkyRumble.Desktop.Haptics;
 using SkyRumble.Desktop.Input;
 using SkyRumble.Game.Flight;
 using SkyRumble.Desktop.Options;
@@ -26,13 +27,16 @@ public sealed class RaylibHost
     private readonly LaunchOptions options;
     private readonly ILog log;
     private readonly Stopwatch sinceLaunch;
+    private readonly ScreenKickHaptics? kick;
 
-    public RaylibHost(GameRuntime runtime, LaunchOptions options, ILog log, Stopwatch sinceLaunch)
+    /// <param name="kick">The game's haptics when they kick the screen; the frame is then drawn where the kick puts it.</param>
+    public RaylibHost(GameRuntime runtime, LaunchOptions options, ILog log, Stopwatch sinceLaunch, ScreenKickHaptics? kick = null)
     {
         this.runtime = runtime;
         this.options = options;
         this.log = log;
         this.sinceLaunch = sinceLaunch;
+        this.kick = kick;
     }
 
     public void Run()
@@ -92,11 +96,14 @@ public sealed class RaylibHost
             if (autopilot != null) input.SampleAutopilot(runtime.Input, autopilot.Next(dt));
             else input.Sample(runtime.Input, height);
             runtime.Step(dt);
+            kick?.Advance(dt);
             double stepped = clock.Elapsed.TotalSeconds;
 
             Raylib.BeginDrawing();
+            kick?.BeginShift();
             world.Draw(runtime.Scenes.ActiveScene, width, height);
             ui.Draw(runtime.Ui, height);
+            kick?.EndShift();
             screenshots.CaptureDue(sinceLaunch.Elapsed.TotalSeconds);
             Raylib.EndDrawing();
             if (!firstFrameLogged)

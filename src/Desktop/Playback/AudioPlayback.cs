@@ -1,16 +1,19 @@
+using System.Numerics;
 using Raylib_cs;
 using SkyRumble.Desktop.Audio;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
+using Camera = SkyRumble.Platform.Rendering.Camera;
 
 namespace SkyRumble.Desktop.Playback;
 
 /// <summary>
 /// Plays what the scene's audio sources ask for, once a frame after drawing: each playing source on a voice of its own
 /// (so sources of one clip keep their own volume and pitch), looping ones restarted when they run out, non-looping ones
-/// reported finished; then the frame's one-shots on a few round-robin voices per clip. Without an audio device it does
-/// nothing, and the game runs the same, silently.
+/// reported finished; then the frame's one-shots on a few round-robin voices per clip. The scene's main camera is the
+/// listener: a placed sound fades with its distance and pans to its side (<see cref="SpatialLaw"/>). Without an audio
+/// device it does nothing, and the game runs the same, silently.
 /// </summary>
 public sealed class AudioPlayback(SoundBank bank, ILog log, bool deviceReady) : IDisposable
 {
@@ -21,6 +24,8 @@ public sealed class AudioPlayback(SoundBank bank, ILog log, bool deviceReady) : 
     private readonly HashSet<string> unknownClips = new(StringComparer.Ordinal);
     private readonly List<AudioSource> sources = new();
     private readonly List<AudioSource> released = new();
+    private readonly List<Camera> cameras = new();
+    private Camera? listener;
     private long frame;
 
     public void Update(GameRuntime runtime)
@@ -29,16 +34,31 @@ public sealed class AudioPlayback(SoundBank bank, ILog log, bool deviceReady) : 
         frame++;
         float master = runtime.Audio.MasterVolume;
         var scene = runtime.Scenes.ActiveScene;
+        listener = null;
         if (scene != null)
         {
+            listener = MainCamera(scene);
             sources.Clear();
             scene.FindComponents(sources);
             foreach (var source in sources)
                 if (source.IsActiveAndEnabled) UpdateSource(source, master);
         }
         ReleaseUnseen();
-        foreach (var (clip, volume) in runtime.Audio.PendingOneShots) PlayOneShot(clip, volume * master);
+        foreach (var shot in runtime.Audio.PendingOneShots) PlayOneShot(shot, master);
     }
+
+    private Camera? MainCamera(Scene scene)
+    {
+        cameras.Clear();
+        scene.FindComponents(cameras);
+        foreach (var c in cameras)
+            if (c.IsMain && c.IsActiveAndEnabled) return c;
+        return null;
+    }
+
+    private SpatialGain Placed(Vector3 position, float spatialBlend) => listener == null
+        ? SpatialGain.Flat
+        : SpatialLaw.For(listener.Transform.Position, listener.Transform.Right, position, spatialBlend);
 
     private void UpdateSource(AudioSource source, float master)
     {
@@ -56,7 +76,9 @@ public sealed class AudioPlayback(SoundBank bank, ILog log, bool deviceReady) : 
             voice.Started = false;
             return;
         }
-        Raylib.SetSoundVolume(voice.Sound, System.Math.Clamp(source.Volume * master, 0f, 1f));
+        var gain = Placed(source.Transform.Position, source.SpatialBlend);
+        Raylib.SetSoundVolume(voice.Sound, System.Math.Clamp(source.Volume * master * gain.Volume, 0f, 1f));
+        Raylib.SetSoundPan(voice.Sound, gain.Pan);
         Raylib.SetSoundPitch(voice.Sound, source.Pitch > 0f ? source.Pitch : 1f);
         if (!voice.Started || voice.PlayCount != source.PlayCount)
         {
@@ -75,16 +97,18 @@ public sealed class AudioPlayback(SoundBank bank, ILog log, bool deviceReady) : 
         }
     }
 
-    private void PlayOneShot(string clip, float volume)
+    private void PlayOneShot(in OneShot shot, float master)
     {
-        if (!oneShots.TryGetValue(clip, out var pool))
+        if (!oneShots.TryGetValue(shot.Clip, out var pool))
         {
-            if (!TryClip(clip, out var sound)) return;
+            if (!TryClip(shot.Clip, out var sound)) return;
             pool = new OneShotVoices(sound, OneShotVoicesPerClip);
-            oneShots[clip] = pool;
+            oneShots[shot.Clip] = pool;
         }
         var voice = pool.Next();
-        Raylib.SetSoundVolume(voice, System.Math.Clamp(volume, 0f, 1f));
+        var gain = Placed(shot.Position, shot.SpatialBlend);
+        Raylib.SetSoundVolume(voice, System.Math.Clamp(shot.Volume * master * gain.Volume, 0f, 1f));
+        Raylib.SetSoundPan(voice, gain.Pan);
         Raylib.PlaySound(voice);
     }
 

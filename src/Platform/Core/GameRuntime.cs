@@ -30,6 +30,7 @@ public sealed class GameRuntime
         Store = store;
         Log = log;
         DeviceClock = deviceClock;
+        Audio = new AudioMixer(log);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(Clock);
     }
@@ -41,7 +42,7 @@ public sealed class GameRuntime
     public IDeviceClock DeviceClock { get; }
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
-    public AudioMixer Audio { get; } = new();
+    public AudioMixer Audio { get; }
     public PhysicsWorld Physics { get; } = new();
     public UiSystem Ui { get; } = new();
     public FillBarRegistry FillBars { get; } = new();
