@@ -12,8 +12,6 @@ public sealed class AudioSource : Component
     public float Pitch { get; set; } = 1f;
     public bool Loop { get; set; }
 
-    /// <summary>0 plays flat, 1 fully from where the source is.</summary>
-    public float SpatialBlend { get; set; }
     public bool PlayOnAwake { get; set; }
     public bool IsPlaying { get; private set; }
 
