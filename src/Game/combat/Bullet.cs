@@ -135,7 +135,7 @@ public sealed partial class Bullet : Component
             launchSource.Play();
             if (useRocketX) ApplyRocketXColours();
         }
-        else if (playerIsAttacker) Runtime.Audio.PlayOneShot(Clips.Gun, 0.35f);
+        else if (playerIsAttacker) Runtime.Audio.PlayOneShot(Clips.Gun);
     }
 
     /// <summary>Marks this rocket as one of those chasing the player (its warning and dodge count it once).</summary>

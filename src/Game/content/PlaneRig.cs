@@ -45,7 +45,6 @@ public static class PlaneRig
         var engine = plane.AddComponent<AudioSource>();
         engine.Loop = true;
         plane.AddComponent<Animator>();
-        plane.AddComponent<Airplane>();
         var control = plane.AddComponent<Control>();
         control.IsPlayer = isPlayer;
         control.Enabled = false;

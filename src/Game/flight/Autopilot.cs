@@ -20,6 +20,7 @@ public sealed class Autopilot
     private const float ROLL_RETRY = 0f;
     private const int FLICK_CHECK_FRAMES = 3;
     private const float HUNT_REACH = 140f;
+    private const float CHASE_TIME = 6f;
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
@@ -37,6 +38,10 @@ public sealed class Autopilot
     private Vector2 finger;
     private bool held;
     private Scene? scene;
+    private Transform? chased;
+    private Combat.Bullet? lastRocketSeen;
+    private bool noticeNext;
+    private float chaseTime;
     private GameManager? manager;
 
     public Autopilot(GameRuntime runtime) => this.runtime = runtime;
@@ -107,12 +112,13 @@ public sealed class Autopilot
         var control = gm.Controls[0];
         var plane = control.Transform;
         var (ground, roof) = Control.LimitsFor(gm.CurrentMapType);
-        var prey = Prey(gm, plane);
+        var prey = Prey(gm, plane, dt);
         var goal = new Vector3(0f, MathX.Lerp(ground, roof, CRUISE_HEIGHT), 0f);
         if (prey != null) goal = prey.Position with { Y = System.Math.Clamp(prey.Position.Y, ground + 4f, roof - 4f) };
         else if (Vector2.Distance(new Vector2(plane.Position.X, plane.Position.Z), Vector2.Zero) < 30f)
             goal += plane.TransformDirection(Vector3.UnitX) * 60f;
         if (RocketClosingIn(gm)) rollTimer = MathF.Min(rollTimer, ROLL_RETRY);
+
 
         // A flick can be swallowed (a dropped long frame eats the next roll): like a player, flick again soon.
         // The flick reaches the plane a frame after it is made, so look a few frames later.
@@ -146,25 +152,36 @@ public sealed class Autopilot
         return (finger, true);
     }
 
-    /// <summary>The bot to hunt: the one locked, else the nearest bot ahead within reach.</summary>
-    private static Transform? Prey(GameManager gm, Transform plane)
+    /// <summary>
+    /// The bot to hunt: the one locked, else the one already chased while it stays ahead and in reach (for a few
+    /// seconds at most), else the nearest bot ahead.
+    /// </summary>
+    private Transform? Prey(GameManager gm, Transform plane, float dt)
     {
         var aim = gm.playerAim;
-        if (aim.hit && aim.lastTarget != null) return aim.lastTarget;
-        Transform? best = null;
-        float bestDistance = HUNT_REACH * HUNT_REACH;
+        if (aim.hit && aim.lastTarget != null) return chased = aim.lastTarget;
         var nose = plane.TransformDirection(Vector3.UnitX);
+        chaseTime += dt;
+        if (chased != null && chaseTime < CHASE_TIME && Huntable(gm, chased, plane.Position, nose, out _)) return chased;
+        chased = null;
+        chaseTime = 0f;
+        float bestDistance = HUNT_REACH * HUNT_REACH;
         for (int i = 1; i < gm.Airplanes.Length; i++)
         {
-            var bot = gm.AirplanesComponents[i];
-            if (bot.IsDestroyed) continue;
-            var to = bot.Transform.Position - plane.Position;
-            float d = to.LengthSquared();
-            if (d >= bestDistance || Vector3.Dot(to, nose) <= 0f) continue;
+            var bot = gm.Airplanes[i].Transform;
+            if (!Huntable(gm, bot, plane.Position, nose, out float d) || d >= bestDistance) continue;
             bestDistance = d;
-            best = bot.Transform;
+            chased = bot;
         }
-        return best;
+        return chased;
+    }
+
+    private static bool Huntable(GameManager gm, Transform bot, Vector3 from, Vector3 nose, out float distanceSquared)
+    {
+        var to = bot.Position - from;
+        distanceSquared = to.LengthSquared();
+        var airplane = bot.Owner.GetComponent<Combat.Airplane>();
+        return airplane is { IsDestroyed: false } && distanceSquared < HUNT_REACH * HUNT_REACH && Vector3.Dot(to, nose) > 0f;
     }
 
     /// <summary>Where the prey is on screen against the crosshair, in pixels, when it is in view.</summary>
@@ -185,13 +202,23 @@ public sealed class Autopilot
         float roll = MathX.Signed(e.X), pitch = MathX.Signed(e.Z);
         float wantRoll = System.Math.Clamp(-off.X * 0.25f, -45f, 45f);
         float wantPitch = System.Math.Clamp(off.Y * 0.12f, -18f, 18f);
-        float dx = System.Math.Clamp(-(wantRoll - roll) * 0.08f, -5f, 5f);
-        float dy = System.Math.Clamp((wantPitch - pitch) * 0.1f, -5f, 5f);
+        float dx = System.Math.Clamp(-(wantRoll - roll) * 0.15f, -5f, 5f);
+        float dy = System.Math.Clamp((wantPitch - pitch) * 0.15f, -5f, 5f);
         return finger + new Vector2(dx, dy);
     }
 
-    /// <summary>A rocket homing on the player is past a third of its way: time to roll.</summary>
-    private static bool RocketClosingIn(GameManager gm) => gm.chasingRocket is { lerpTimer: > 0.35f };
+    /// <summary>
+    /// A rocket homing on the player is past a third of its way: time to roll. Like a player, it notices only every
+    /// other one in time.
+    /// </summary>
+    private bool RocketClosingIn(GameManager gm)
+    {
+        var rocket = gm.chasingRocket;
+        if (rocket == null || rocket.lerpTimer <= 0.35f || rocket == lastRocketSeen) return false;
+        lastRocketSeen = rocket;
+        noticeNext = !noticeNext;
+        return !noticeNext;
+    }
 
     /// <summary>
     /// One frame of finger movement that banks the plane towards a goal and pitches it towards the goal's height,

@@ -19,6 +19,10 @@ public sealed class AutoplayMatch
     public int FramesAimOn;
     public int FramesVisible;
     public int FramesHeld;
+    public int FramesLocked;
+    public float CrossMaxX;
+    public int FramesPlayerLocked;
+    public int FramesPlayerInZone;
 
     public static AutoplayMatch Play(TestGame game, int maxSeconds = 100)
     {
@@ -57,6 +61,8 @@ public sealed class AutoplayMatch
     {
         var aim = gm.playerAim;
         if (aim.Enabled) FramesAimOn++;
+        if (aim.hit) FramesLocked++;
+        CrossMaxX = MathF.Max(CrossMaxX, MathF.Abs(aim.CrosshairTransform.AnchoredPosition.X));
         if (gm.Controls[0].currentControlled) FramesHeld++;
         if (gm.IsAnyBotVisible()) FramesVisible++;
         for (int i = 0; i < aim.BotsBodys.Length; i++)
@@ -65,6 +71,13 @@ public sealed class AutoplayMatch
             if (s.Z <= 0) continue;
             float d = System.Numerics.Vector2.Distance(new System.Numerics.Vector2(s.X, s.Y), aim.CrosshairScreen);
             if (d < ClosestToCrosshair) ClosestToCrosshair = d;
+        }
+        for (int i = 1; i < 20; i++)
+        {
+            var zone = gm.Airplanes[i].GetComponentInChildren<SkyRumble.Game.Combat.ShootArea>()!;
+            if (zone.playerAsTarget && zone.currentTargetBody != null) FramesPlayerLocked++;
+            var box = zone.GetComponent<SkyRumble.Platform.Physics.BoxCollider>()!;
+            if (box.Contains(gm.Airplanes[0].Transform.Position)) FramesPlayerInZone++;
         }
         int rank = gm.AirplanesComponents[0].currentRank;
         if (rank != lastRank) RankChanges++;

@@ -17,12 +17,12 @@ namespace SkyRumble.Game.Content.Combat;
 public static class PlaneCombatRig
 {
     /// <summary>A bot's firing zone: a box ahead of its nose.</summary>
-    public static readonly Vector3 ShootZoneCenter = new(24f, 0f, 0f);
-    public static readonly Vector3 ShootZoneSize = new(40f, 14f, 16f);
+    public static readonly Vector3 ShootZoneCenter = new(28f, 0f, 0f);
+    public static readonly Vector3 ShootZoneSize = new(50f, 18f, 22f);
 
     /// <summary>A bot's steering sensor: larger and reaching further than its firing zone.</summary>
-    public static readonly Vector3 SensorCenter = new(30f, 0f, 0f);
-    public static readonly Vector3 SensorSize = new(52f, 22f, 30f);
+    public static readonly Vector3 SensorCenter = new(36f, 0f, 0f);
+    public static readonly Vector3 SensorSize = new(66f, 28f, 40f);
 
     private const float LOCK_VOLUME_RADIUS = 1.6f;
     private static readonly Vector3 LaunchPoint = new(2.2f, -0.3f, 0f);
