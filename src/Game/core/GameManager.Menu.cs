@@ -12,7 +12,7 @@ public sealed partial class GameManager
     /// </summary>
     private void BuildMenu()
     {
-        Planes_Shop.UpdateAirplane(Runtime.Store.GetInt("Active_Plane", 0), false);
+        Planes_Shop.UpdateAirplane(Runtime.Store.GetInt(StoreKeys.ActivePlane, 0), false);
         Planes_Shop.EquipPilot(true);
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
@@ -23,11 +23,11 @@ public sealed partial class GameManager
     {
         switch (buttonName)
         {
-            case "StartGame":
+            case Buttons.StartGame:
                 if (mainMenuHidden || startGameButtonPressed) return;
                 OnStartGamePressed();
                 break;
-            case "CONTINUE":
+            case Buttons.Continue:
                 if (gameAlive || !TimeUpPanel.ActiveSelf) return;
                 TimeUpPanel.SetActive(false);
                 OnMatchRewardFinished();
