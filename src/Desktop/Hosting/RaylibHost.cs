@@ -53,7 +53,7 @@ public sealed class RaylibHost
         var playback = new AudioPlayback(sounds, log, audio);
         try
         {
-            Loop(world, new UiRenderer(font), playback);
+            Loop(world, new UiRenderer(font, log), playback);
         }
         finally
         {

@@ -47,7 +47,9 @@ public sealed class RendererWindowTests(ITestOutputHelper output) : IDisposable
 
         KeptPictures.Keep(shot);
         foreach (var (level, message) in log.Lines) output.WriteLine($"{level}: {message}");
-        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        // Drawn every frame, the unknown icon is reported once.
+        Assert.Equal([$"No icon is called \"{ShowcaseScene.UnknownIcon}\" ({ShowcaseScene.UnknownIcon} shows a plain tile)"],
+            log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
         Assert.Contains(log.Lines, l => l.Message.StartsWith("font loaded:", StringComparison.Ordinal));
         var png = PngImage.Load(shot);
         Assert.Equal((Width, Height), (png.Width, png.Height));

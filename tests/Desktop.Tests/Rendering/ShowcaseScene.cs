@@ -16,10 +16,10 @@ public sealed class ShowcaseScene : ISceneBuilder
 {
     public static readonly Vector3 RedBoxAt = new(3f, 0f, 10f);
     public static readonly Vector3 BlueBoxAt = new(-3f, 0f, 10f);
-    public static readonly string[] Icons =
-    [
-        "coin", "star", "key", "plane", "arrow_back", "crosshair", "clock", "trophy", "flag", "finger", "roll", "loop", "ring", "no-such-icon",
-    ];
+    /// <summary>An icon name nothing draws: it shows a plain tile, and the log hears of it once.</summary>
+    public const string UnknownIcon = "no-such-icon";
+
+    public static readonly string[] Icons = [.. Game.Content.Icons.All, UnknownIcon];
 
     public string Name => "Showcase";
 
@@ -95,7 +95,7 @@ public sealed class ShowcaseScene : ISceneBuilder
             var image = icon.AddComponent<UiImage>();
             image.Shape = ImageShape.Icon;
             image.Icon = Icons[i];
-            if (Icons[i] == "flag")
+            if (Icons[i] == Game.Content.Icons.Flag)
             {
                 image.Color = Color.FromHex(0xD62828);
                 image.Accent = Color.FromHex(0xFFFFFF);
