@@ -88,17 +88,18 @@ public static class Program
             log.Fatal($"Sky Rumble needs a display: {reason}");
             return ExitNoDisplay;
         }
+        var phases = new LogPhases(log, () => sinceLaunch.Elapsed.TotalSeconds, options.WatchedPhrases);
         var runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
             Store = store,
-            Log = log,
+            Log = phases,
             Random = new SeededRandom(seed),
             DeviceClock = new SystemDeviceClock(),
             DataFolder = folder,
             Demo = new DemoOptions { FirstArena = options.Arena },
         });
         SkyRumbleGame.Boot(runtime);
-        new RaylibHost(runtime, options, log, sinceLaunch).Run();
+        new RaylibHost(runtime, options, phases, sinceLaunch).Run();
         log.Info("Sky Rumble closed");
         return ExitOk;
     }

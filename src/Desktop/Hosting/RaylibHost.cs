@@ -24,10 +24,11 @@ public sealed class RaylibHost
 
     private readonly GameRuntime runtime;
     private readonly LaunchOptions options;
-    private readonly ILog log;
+    private readonly LogPhases log;
     private readonly Stopwatch sinceLaunch;
 
-    public RaylibHost(GameRuntime runtime, LaunchOptions options, ILog log, Stopwatch sinceLaunch)
+    /// <param name="log">The log the game writes to as well, so the host can wait on the phases it reports.</param>
+    public RaylibHost(GameRuntime runtime, LaunchOptions options, LogPhases log, Stopwatch sinceLaunch)
     {
         this.runtime = runtime;
         this.options = options;
@@ -117,5 +118,10 @@ public sealed class RaylibHost
         frames.Flush(width, height);
     }
 
-    private bool QuitTimeCame() => options.QuitAfterSeconds is double quit && sinceLaunch.Elapsed.TotalSeconds >= quit;
+    private bool QuitTimeCame()
+    {
+        double now = sinceLaunch.Elapsed.TotalSeconds;
+        if (options.QuitAfterSeconds is double quit && now >= quit) return true;
+        return options.QuitOn is { } cue && log.SeenAt(cue.Phrase) is double seen && now >= seen + cue.Seconds;
+    }
 }

@@ -1,3 +1,4 @@
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;
@@ -17,6 +18,7 @@ public sealed partial class GameManager
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
         MainMenu.SetActive(true);
+        Runtime.Log.Info($"screen shown: {MainMenu.Name}");
     }
 
     public void OnButtonClicked(string buttonName)
