@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Physics;
@@ -51,7 +52,7 @@ public static class Shapes
     public static SceneObject Building(Scene s, SceneObject? p, string name, Vector3 pos, Vector3 size, Color c, Vector3 euler = default)
     {
         var o = Box(s, p, name, pos, size, c, euler);
-        o.Tag = "Building";
+        o.Tag = Tags.Building;
         o.AddComponent<BoxCollider>();
         return o;
     }

@@ -15,7 +15,7 @@ public sealed partial class GameManager
         ClockTickingSound.Stop();
         foreach (var control in Controls) control.OnGameOver();
         matchCounter++;
-        Runtime.Store.SetInt("Match_Counter", matchCounter);
+        Runtime.Store.SetInt(StoreKeys.MatchCounter, matchCounter);
         TimeUpPanel.SetActive(true);
         Runtime.Log.Info("match over");
     }

@@ -1,0 +1,27 @@
+namespace SkyRumble.Game.Content;
+
+/// <summary>
+/// The icons the screens show, by name. The host draws each one as shapes; a name it does not know is a fault the
+/// log reports.
+/// </summary>
+public static class Icons
+{
+    public const string Coin = "coin";
+    public const string Star = "star";
+    public const string Key = "key";
+    public const string Trophy = "trophy";
+    public const string Plane = "plane";
+    public const string ArrowBack = "arrow_back";
+    public const string Crosshair = "crosshair";
+    public const string Clock = "clock";
+    public const string Flag = "flag";
+    public const string Finger = "finger";
+    public const string Roll = "roll";
+    public const string Loop = "loop";
+    public const string Ring = "ring";
+
+    /// <summary>Every name above, for checks that nothing a screen shows is missing.</summary>
+    public static readonly string[] All = { Coin, Star, Key, Trophy, Plane, ArrowBack, Crosshair, Clock, Flag, Finger, Roll, Loop, Ring };
+
+    public static bool IsKnown(string name) => Array.IndexOf(All, name) >= 0;
+}
