@@ -90,10 +90,11 @@ public static class Program
             return ExitNoDisplay;
         }
         var kick = new ScreenKickHaptics();
+        var phases = new LogPhases(log, () => sinceLaunch.Elapsed.TotalSeconds, options.WatchedPhrases);
         var runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
             Store = store,
-            Log = log,
+            Log = phases,
             Random = new SeededRandom(seed),
             DeviceClock = new SystemDeviceClock(),
             DataFolder = folder,
@@ -101,7 +102,7 @@ public static class Program
             Haptics = kick,
         });
         SkyRumbleGame.Boot(runtime);
-        new RaylibHost(runtime, options, log, sinceLaunch, kick).Run();
+        new RaylibHost(runtime, options, phases, sinceLaunch, kick).Run();
         log.Info("Sky Rumble closed");
         return ExitOk;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using SkyRumble.Desktop.Logging;
 using SkyRumble.Desktop.Tests.Support;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Storage;
 using Xunit.Abstractions;
@@ -9,17 +10,29 @@ namespace SkyRumble.Desktop.Tests;
 
 /// <summary>
 /// The real executable plays itself in each arena: it presses its buttons, counts down and flies, rolls and loops.
-/// A burst of screenshots is matched against the log to find frames of the countdown, of plain flight, of a roll
-/// and of a loop, and each of those must be a drawn picture.
+/// It takes a picture a moment into each of those phases, as its log reports them, and closes after the loop; every
+/// picture must be a drawn one, taken while its phase was on.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const double FirstShot = 9;
-    private const double LastShot = 34;
-    private const double ShotEvery = 0.25;
+
+    /// <summary>A bound on the whole run; the game closes by itself once the loop is over.</summary>
+    private const double QuitAfter = 120;
+
+    /// <summary>
+    /// Each picture: the phase it shows, the log line that starts the phase and how long after it the picture is
+    /// taken, and the log line the picture must come before (the next phase), if any.
+    /// </summary>
+    private static readonly (string Phase, string Starts, double After, string? EndsBy)[] Pictures =
+    [
+        ("countdown", "countdown started", 0.5, "match started"),
+        ("flight", "match started", 1.5, "player barrel roll"),
+        ("roll", "player barrel roll", 0.15, null),
+        ("loop", "player loop", 0.3, "player loop done"),
+    ];
 
     private readonly string temp = Directory.CreateTempSubdirectory("sky-rumble-autoplay-").FullName;
 
@@ -41,47 +54,44 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
         // A returning player: a 45-second match, so the run stays short.
         using (var store = SqliteProfileStore.Open(data, new MemoryLog()))
         {
-            store.SetInt("First_Start", 0);
-            store.SetInt("Match_Counter", 1);
+            store.SetInt(StoreKeys.FirstStart, 0);
+            store.SetInt(StoreKeys.MatchCounter, 1);
         }
         var args = new List<string> { "--data-dir", data, "--seed", "11", "--window", $"{Width}x{Height}", "--autoplay", "--arena", arena };
-        for (double t = FirstShot; t <= LastShot; t += ShotEvery)
-            args.AddRange(["--screenshot", string.Create(CultureInfo.InvariantCulture, $"{t:0.00}:{Path.Combine(shots, $"{t:00.00}.png")}")]);
-        args.AddRange(["--quit-after", (LastShot + 1).ToString(CultureInfo.InvariantCulture)]);
+        foreach (var (phase, starts, after, _) in Pictures)
+            args.AddRange(["--screenshot-on", string.Create(CultureInfo.InvariantCulture, $"{starts}+{after}:{Shot(shots, phase)}")]);
+        args.AddRange(["--quit-on", "player loop done+0.5", "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture)]);
 
         using var game = GameProcess.Start(args);
-        int code = game.WaitForExit(TimeSpan.FromSeconds(LastShot + 40));
+        int code = game.WaitForExit(TimeSpan.FromSeconds(QuitAfter + 40));
         var log = File.ReadAllLines(Path.Combine(data, FileLog.FileName));
-        Assert.True(code == 0, $"{arena} exited {code}:\n{string.Join('\n', log)}");
+        string all = string.Join('\n', log);
+        Assert.True(code == 0, $"{arena} exited {code}:\n{all}");
         Assert.DoesNotContain(log, line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
 
-        var phase = "menu";
-        var found = new Dictionary<string, string>();
-        foreach (var line in log)
+        var report = new List<string>();
+        foreach (var (phase, starts, _, endsBy) in Pictures)
         {
-            if (line.Contains("countdown started")) phase = "countdown";
-            else if (line.Contains("match started")) phase = "flight";
-            else if (line.Contains("player barrel roll")) phase = "roll";
-            else if (line.Contains("player loop done")) phase = "flight";
-            else if (line.Contains("player loop")) phase = "loop";
-            else if (line.Contains("screenshot written: "))
-            {
-                string shot = line[(line.IndexOf("screenshot written: ", StringComparison.Ordinal) + 20)..];
-                found.TryAdd(phase, shot);
-                // A roll's animation lasts about half a second: two shots in, it is plain flight again.
-                if (phase == "roll" && found["roll"] != shot) phase = "flight";
-            }
-        }
-        foreach (var wanted in new[] { "countdown", "flight", "roll", "loop" })
-        {
-            Assert.True(found.ContainsKey(wanted), $"{arena}: no screenshot was taken during the {wanted}:\n{string.Join('\n', log)}");
-            var png = PngImage.Load(found[wanted]);
+            string shot = Shot(shots, phase);
+            int taken = LineOf(log, $"screenshot written: {shot}");
+            Assert.True(taken >= 0, $"{arena}: no picture was taken during the {phase}:\n{all}");
+            int start = LineOf(log, starts);
+            Assert.True(start >= 0 && start < taken, $"{arena}: the {phase} picture came before \"{starts}\":\n{all}");
+            int end = endsBy == null ? -1 : LineOf(log, endsBy);
+            Assert.True(end < 0 || taken < end, $"{arena}: the {phase} picture came after \"{endsBy}\", so it shows the next phase:\n{all}");
+            var png = PngImage.Load(shot);
             Assert.Equal((Width, Height), (png.Width, png.Height));
-            Assert.True(png.DistinctColours() > 40, $"{arena}: the {wanted} picture {found[wanted]} looks blank");
-            string kept = Path.Combine(temp, $"{arena.ToLowerInvariant()}-{wanted}.png");
-            File.Copy(found[wanted], kept, overwrite: true);
+            Assert.True(png.DistinctColours() > 40, $"{arena}: the {phase} picture {shot} looks blank");
+            string kept = Path.Combine(temp, $"{arena.ToLowerInvariant()}-{phase}.png");
+            File.Copy(shot, kept, overwrite: true);
             KeptPictures.Keep(kept);
+            report.Add($"{phase} at line {taken}");
         }
-        return string.Join(", ", found.Select(kv => $"{kv.Key} {Path.GetFileName(kv.Value)}"));
+        return string.Join(", ", report);
     }
+
+    private static string Shot(string folder, string phase) => Path.Combine(folder, phase + ".png");
+
+    /// <summary>The index of the first line holding the fragment, or −1.</summary>
+    private static int LineOf(string[] log, string fragment) => Array.FindIndex(log, line => line.Contains(fragment, StringComparison.Ordinal));
 }

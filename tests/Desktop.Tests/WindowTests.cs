@@ -3,6 +3,7 @@ using System.Globalization;
 using SkyRumble.Desktop.Logging;
 using SkyRumble.Desktop.Tests.Support;
 using SkyRumble.Game;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Hosting;
 using SkyRumble.Platform.Randomness;
@@ -21,7 +22,15 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const double QuitAfter = 26;
+
+    /// <summary>A bound on the whole run; the game closes by itself once the match has been seen.</summary>
+    private const double QuitAfter = 120;
+
+    /// <summary>How long the test waits for each phase of the game to show in its log.</summary>
+    private static readonly TimeSpan PhaseBound = TimeSpan.FromSeconds(60);
+
+    /// <summary>Long enough for the game to see the button held on a slow machine (frames are at most 0.1 s).</summary>
+    private const int PressHoldMilliseconds = 300;
 
     private readonly string temp = Directory.CreateTempSubdirectory("sky-rumble-window-").FullName;
 
@@ -41,23 +50,21 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         using var game = GameProcess.Start(
         [
             "--data-dir", data, "--seed", "5", "--window", $"{Width}x{Height}",
-            "--screenshot", $"3:{loading}", "--screenshot", $"9:{menu}",
-            "--screenshot", $"20:{match[0]}", "--screenshot", $"24:{match[1]}",
-            "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture),
+            "--screenshot-on", $"loading arena scene+1:{loading}", "--screenshot-on", $"screen shown: MainMenu+0.3:{menu}",
+            "--screenshot-on", $"match started+1:{match[0]}", "--screenshot-on", $"match started+5:{match[1]}",
+            "--quit-on", "match started+6", "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture),
         ]);
         string window = WaitFor(() => FindWindow(game.Id), w => w.Length > 0, TimeSpan.FromSeconds(20), "the game's window");
-        WaitFor(() => ReadShared(log), text => text.Contains("scene live: "), TimeSpan.FromSeconds(20), "the arena going live");
-        // The menu is built in the frame after the scene goes live.
-        Thread.Sleep(1000);
+        // The click comes once the menu is on screen and its picture is taken, so the picture shows the menu.
+        WaitForLog(game, log, $"screenshot written: {menu}", "the menu's picture");
 
         Xdo("mousemove", "--window", window, "20", "20");
-        Thread.Sleep(200);
         Xdo("mousemove", "--window", window, buttonX.ToString(CultureInfo.InvariantCulture), buttonY.ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(100);
         Xdo("mousedown", "1");
-        // Held for several frames: a press and release within one frame would go unseen.
-        Thread.Sleep(150);
+        // A press and release within one frame would go unseen.
+        Thread.Sleep(PressHoldMilliseconds);
         Xdo("mouseup", "1");
+        WaitForLog(game, log, "countdown started", "the countdown after the click on PLAY");
 
         int code = game.WaitForExit(TimeSpan.FromSeconds(QuitAfter + 20));
         string logText = File.ReadAllText(log);
@@ -67,9 +74,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain(logText.Split('\n'), line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
         Assert.Contains("match started", logText);
         foreach (string shot in new[] { loading, menu }.Concat(match)) AssertDrawn(shot);
-        // At least one match picture came after the match began (the log is written in order).
+        // Each match picture came after the match began (the log is written in order).
         int started = logText.IndexOf("match started", StringComparison.Ordinal);
-        Assert.Contains(match, shot => logText.IndexOf($"screenshot written: {shot}", StringComparison.Ordinal) > started);
+        Assert.All(match, shot => Assert.True(logText.IndexOf($"screenshot written: {shot}", StringComparison.Ordinal) > started, $"{shot} was taken before the match"));
         Assert.NotEqual(Fingerprint(menu), Fingerprint(match[1]));
     }
 
@@ -91,8 +98,8 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         runtime.Screen.Height = Height;
         var host = new HeadlessHost(runtime);
         SkyRumbleGame.Boot(runtime);
-        host.RunUntil(() => runtime.Ui.FindButton("StartGame") != null, maxFrames: 60 * 30, "the start button showing");
-        var center = runtime.Ui.ScreenCenter(runtime.Ui.FindButton("StartGame")!.Owner);
+        host.RunUntil(() => runtime.Ui.FindButton(Buttons.StartGame) != null, maxFrames: 60 * 30, "the start button showing");
+        var center = runtime.Ui.ScreenCenter(runtime.Ui.FindButton(Buttons.StartGame)!.Owner);
         return ((int)MathF.Round(center.X), (int)MathF.Round(Height - center.Y));
     }
 
@@ -135,6 +142,22 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         if (!File.Exists(path)) return "";
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         return new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>Waits, within <see cref="PhaseBound"/>, for the game to log a line holding the phrase; fails with the log if it does not.</summary>
+    private static void WaitForLog(GameProcess game, string log, string phrase, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        string text;
+        while (!(text = ReadShared(log)).Contains(phrase, StringComparison.Ordinal))
+        {
+            if (game.HasExited || clock.Elapsed > PhaseBound)
+            {
+                string why = game.HasExited ? "the game exited first" : $"waited {PhaseBound.TotalSeconds:0} s";
+                throw new TimeoutException($"No log line held \"{phrase}\" ({what}): {why}. The log:\n{text}");
+            }
+            Thread.Sleep(100);
+        }
     }
 
     private static T WaitFor<T>(Func<T> probe, Func<T, bool> done, TimeSpan bound, string what)

@@ -25,12 +25,13 @@ public sealed class RaylibHost
 
     private readonly GameRuntime runtime;
     private readonly LaunchOptions options;
-    private readonly ILog log;
+    private readonly LogPhases log;
     private readonly Stopwatch sinceLaunch;
     private readonly ScreenKickHaptics? kick;
 
+    /// <param name="log">The log the game writes to as well, so the host can wait on the phases it reports.</param>
     /// <param name="kick">The game's haptics when they kick the screen; the frame is then drawn where the kick puts it.</param>
-    public RaylibHost(GameRuntime runtime, LaunchOptions options, ILog log, Stopwatch sinceLaunch, ScreenKickHaptics? kick = null)
+    public RaylibHost(GameRuntime runtime, LaunchOptions options, LogPhases log, Stopwatch sinceLaunch, ScreenKickHaptics? kick = null)
     {
         this.runtime = runtime;
         this.options = options;
@@ -57,7 +58,7 @@ public sealed class RaylibHost
         var playback = new AudioPlayback(sounds, log, audio);
         try
         {
-            Loop(world, new UiRenderer(font), playback);
+            Loop(world, new UiRenderer(font, log), playback);
         }
         finally
         {
@@ -124,5 +125,10 @@ public sealed class RaylibHost
         frames.Flush(width, height);
     }
 
-    private bool QuitTimeCame() => options.QuitAfterSeconds is double quit && sinceLaunch.Elapsed.TotalSeconds >= quit;
+    private bool QuitTimeCame()
+    {
+        double now = sinceLaunch.Elapsed.TotalSeconds;
+        if (options.QuitAfterSeconds is double quit && now >= quit) return true;
+        return options.QuitOn is { } cue && log.SeenAt(cue.Phrase) is double seen && now >= seen + cue.Seconds;
+    }
 }

@@ -2,18 +2,32 @@ using SkyRumble.Desktop.Options;
 
 namespace SkyRumble.Desktop.Hosting;
 
-/// <summary>The screenshots still to take, in time order; each is handed out once, on the first frame at or after its time.</summary>
+/// <summary>
+/// The screenshots still to take. Each is handed out once, on the first frame at or after its moment: some seconds
+/// after launch, or after the first log line that holds its phrase.
+/// </summary>
 public sealed class ScreenshotSchedule(IEnumerable<ScreenshotRequest> requests)
 {
     private readonly List<ScreenshotRequest> pending = requests.OrderBy(r => r.Seconds).ToList();
 
     public IReadOnlyList<ScreenshotRequest> Pending => pending;
 
-    /// <summary>Moves every request due by <paramref name="secondsSinceLaunch"/> into <paramref name="due"/>.</summary>
-    public void TakeDue(double secondsSinceLaunch, List<ScreenshotRequest> due)
+    /// <summary>Moves every request due by <paramref name="now"/> (seconds since launch) into <paramref name="due"/>.</summary>
+    public void TakeDue(double now, LogPhases phases, List<ScreenshotRequest> due)
     {
-        int n = 0;
-        while (n < pending.Count && pending[n].Seconds <= secondsSinceLaunch) due.Add(pending[n++]);
-        pending.RemoveRange(0, n);
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var request = pending[i];
+            if (DueAt(request, phases) <= now) due.Add(request);
+            else pending[kept++] = request;
+        }
+        pending.RemoveRange(kept, pending.Count - kept);
+    }
+
+    private static double DueAt(ScreenshotRequest request, LogPhases phases)
+    {
+        if (request.Phrase == null) return request.Seconds;
+        return phases.SeenAt(request.Phrase) is double seen ? seen + request.Seconds : double.PositiveInfinity;
     }
 }

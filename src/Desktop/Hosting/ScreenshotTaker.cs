@@ -4,8 +4,11 @@ using SkyRumble.Platform.Diagnostics;
 
 namespace SkyRumble.Desktop.Hosting;
 
-/// <summary>Saves the frame being drawn as a PNG when a requested time comes; called inside the frame, before it is shown.</summary>
-public sealed class ScreenshotTaker(IEnumerable<ScreenshotRequest> requests, ILog log)
+/// <summary>
+/// Saves the frame being drawn as a PNG when a requested moment comes (a time, or a phase the log has seen); called
+/// inside the frame, before it is shown.
+/// </summary>
+public sealed class ScreenshotTaker(IEnumerable<ScreenshotRequest> requests, LogPhases log)
 {
     private readonly ScreenshotSchedule schedule = new(requests);
     private readonly List<ScreenshotRequest> due = new();
@@ -13,7 +16,7 @@ public sealed class ScreenshotTaker(IEnumerable<ScreenshotRequest> requests, ILo
     public void CaptureDue(double secondsSinceLaunch)
     {
         due.Clear();
-        schedule.TakeDue(secondsSinceLaunch, due);
+        schedule.TakeDue(secondsSinceLaunch, log, due);
         if (due.Count == 0) return;
         // What is still in Raylib's batch has to reach the frame before it is read back.
         Rlgl.DrawRenderBatchActive();
@@ -28,11 +31,18 @@ public sealed class ScreenshotTaker(IEnumerable<ScreenshotRequest> requests, ILo
         }
     }
 
-    /// <summary>Says which screenshots never came, because the game closed before their time.</summary>
+    /// <summary>Says which screenshots never came, because the game closed before their moment.</summary>
     public void ReportMissed()
     {
         foreach (var request in schedule.Pending)
-            log.Warn($"screenshot not taken: {request.Path} (the game closed before {request.Seconds:0.##} s)");
+        {
+            if (request.Phrase == null)
+                log.Warn($"screenshot not taken: {request.Path} (the game closed before {request.Seconds:0.##} s)");
+            else if (log.SeenAt(request.Phrase) == null)
+                log.Warn($"screenshot not taken: {request.Path} (no log line held \"{request.Phrase}\" before the game closed)");
+            else
+                log.Warn($"screenshot not taken: {request.Path} (the game closed before \"{request.Phrase}\" +{request.Seconds:0.##} s)");
+        }
     }
 
     private void Save(Image image, string path)

@@ -4,7 +4,8 @@ namespace SkyRumble.Desktop.Options;
 
 /// <summary>
 /// Reads the command line into <see cref="LaunchOptions"/>. Every flag takes its value as the next argument or
-/// after '='; a flag given twice keeps the last value, except --screenshot, which adds one capture each time.
+/// after '='; a flag given twice keeps the last value, except --screenshot and --screenshot-on, which add one capture
+/// each time.
 /// </summary>
 public static class FlagParser
 {
@@ -49,7 +50,8 @@ public static class FlagParser
         return FlagParseResult.Run(options with { Screenshots = screenshots });
     }
 
-    private static bool IsKnown(string flag) => flag is "--data-dir" or "--seed" or "--window" or "--screenshot" or "--quit-after" or "--arena";
+    private static bool IsKnown(string flag) =>
+        flag is "--data-dir" or "--seed" or "--window" or "--screenshot" or "--screenshot-on" or "--quit-after" or "--quit-on" or "--arena";
 
     private static string? Apply(string flag, string value, ref LaunchOptions options, List<ScreenshotRequest> screenshots)
     {
@@ -75,10 +77,22 @@ public static class FlagParser
                     return $"--screenshot wants SECONDS:PATH (like 3:shots/menu.png), not '{value}'";
                 screenshots.Add(new ScreenshotRequest(at, value[(colon + 1)..]));
                 return null;
+            case "--screenshot-on":
+                // Phrases hold colons ("screen shown: MainMenu"), so the path is what follows the last one.
+                int last = value.LastIndexOf(':');
+                if (last <= 0 || last == value.Length - 1 || !TryParseCue(value[..last], out var shotCue))
+                    return $"--screenshot-on wants PHRASE[+SECONDS]:PATH (like \"match started+2:shots/match.png\"), not '{value}'";
+                screenshots.Add(new ScreenshotRequest(shotCue.Seconds, value[(last + 1)..], shotCue.Phrase));
+                return null;
             case "--quit-after":
                 if (!TryParseSeconds(value, allowZero: false, out double quit))
                     return $"--quit-after wants a number of seconds > 0, not '{value}'";
                 options = options with { QuitAfterSeconds = quit };
+                return null;
+            case "--quit-on":
+                if (!TryParseCue(value, out var quitCue))
+                    return $"--quit-on wants PHRASE[+SECONDS] (like \"match over+3\"), not '{value}'";
+                options = options with { QuitOn = quitCue };
                 return null;
             case "--arena":
                 if (!SkyRumble.Game.DemoOptions.TryParseArena(value, out var map))
@@ -99,6 +113,15 @@ public static class FlagParser
                && int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
                && width is >= MinWindowSide and <= MaxWindowSide
                && height is >= MinWindowSide and <= MaxWindowSide;
+    }
+
+    /// <summary>"PHRASE" or "PHRASE+SECONDS"; a '+' not followed by a number of seconds belongs to the phrase.</summary>
+    private static bool TryParseCue(string text, out PhaseCue cue)
+    {
+        int plus = text.LastIndexOf('+');
+        if (plus >= 0 && TryParseSeconds(text[(plus + 1)..], allowZero: true, out double seconds)) cue = new PhaseCue(text[..plus], seconds);
+        else cue = new PhaseCue(text, 0);
+        return cue.Phrase.Length > 0;
     }
 
     private static bool TryParseSeconds(string text, bool allowZero, out double seconds) =>

@@ -20,9 +20,23 @@ public sealed record LaunchOptions
     /// <summary>Wall-clock seconds after launch at which the window closes by itself; null to run until closed.</summary>
     public double? QuitAfterSeconds { get; init; }
 
+    /// <summary>The window closes by itself at this phase of the run (or at <see cref="QuitAfterSeconds"/>, if that comes first).</summary>
+    public PhaseCue? QuitOn { get; init; }
+
     /// <summary>The game presses its buttons and flies by itself.</summary>
     public bool Autoplay { get; init; }
 
     /// <summary>The arena of the first match; null to follow the arena law.</summary>
     public SkyRumble.Game.Core.MapType? Arena { get; init; }
+
+    /// <summary>The log phrases something waits on: phase screenshots and closing on a phase.</summary>
+    public IEnumerable<string> WatchedPhrases
+    {
+        get
+        {
+            foreach (var shot in Screenshots)
+                if (shot.Phrase != null) yield return shot.Phrase;
+            if (QuitOn != null) yield return QuitOn.Phrase;
+        }
+    }
 }

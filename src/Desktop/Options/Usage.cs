@@ -3,7 +3,7 @@ namespace SkyRumble.Desktop.Options;
 /// <summary>The text of --help and the hint printed under a bad flag.</summary>
 public static class Usage
 {
-    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--quit-after SECONDS] [--autoplay] [--arena NAME] (see --help)";
+    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--screenshot-on PHRASE[+SECONDS]:PATH]... [--quit-after SECONDS] [--quit-on PHRASE[+SECONDS]] [--autoplay] [--arena NAME] (see --help)";
 
     public const string Text = """
         Sky Rumble: an arcade air battle. The mouse is your finger: hold the left button and drag to steer.
@@ -18,7 +18,13 @@ public static class Usage
           --window WxH               window size in pixels (default: 540x960)
           --screenshot SECONDS:PATH  save the frame drawn SECONDS after launch as a PNG at PATH;
                                      may be given more than once
+          --screenshot-on PHRASE[+SECONDS]:PATH
+                                     save the frame drawn SECONDS (default 0) after the first log line
+                                     that contains PHRASE, like "match started+2:shots/match.png";
+                                     PATH follows the last ':'; may be given more than once
           --quit-after SECONDS       close the game SECONDS after launch
+          --quit-on PHRASE[+SECONDS] close the game SECONDS (default 0) after the first log line that
+                                     contains PHRASE, like "match over+3"
           --autoplay                 the game presses its own buttons and flies by itself
           --arena NAME               the first match takes place in CITY, KIDSROOM, FOREST or JAPAN
           --help                     show this text

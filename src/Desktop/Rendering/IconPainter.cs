@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using SkyRumble.Game.Content;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.UI;
 using GameColor = SkyRumble.Platform.Math.Color;
 
@@ -9,8 +11,9 @@ namespace SkyRumble.Desktop.Rendering;
 /// The named icons, drawn from Raylib shapes in a square centred in the element's rectangle (the flag fills it).
 /// An icon in plain white shows its own colours (gold coins, stars, keys and trophies); any other colour paints it,
 /// with darker and lighter shades of that colour for its details. The accent colours details where it is set.
+/// A name it does not know draws a plain tile and is reported in the log.
 /// </summary>
-public sealed class IconPainter(TextPainter text)
+public sealed class IconPainter(TextPainter text, ILog log)
 {
     private static readonly GameColor Gold = GameColor.FromHex(0xFFC42E);
     private static readonly GameColor StarGold = GameColor.FromHex(0xFFD23F);
@@ -20,6 +23,7 @@ public sealed class IconPainter(TextPainter text)
     private static readonly byte[] Dollar = "$\0"u8.ToArray();
 
     private readonly Vector2[] starPoints = new Vector2[10];
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     public void Draw(UiImage image, Rectangle rect, float alpha, float shade)
     {
@@ -27,22 +31,31 @@ public sealed class IconPainter(TextPainter text)
         float a = image.Color.A * alpha;
         switch (image.Icon)
         {
-            case "coin": Coin(f, new IconPalette(image, Gold, a, shade)); break;
-            case "star": Star(f, new IconPalette(image, StarGold, a, shade)); break;
-            case "key": Key(f, new IconPalette(image, Gold, a, shade)); break;
-            case "trophy": Trophy(f, new IconPalette(image, Gold, a, shade)); break;
-            case "plane": Plane(f, new IconPalette(image, GameColor.White, a, shade), image.Accent.A > 0 ? image.Accent : Glass, a, shade); break;
-            case "arrow_back": ArrowBack(f, new IconPalette(image, GameColor.White, a, shade)); break;
-            case "crosshair": Crosshair(f, new IconPalette(image, GameColor.White, a, shade)); break;
-            case "clock": Clock(f, new IconPalette(image, GameColor.White, a, shade), image.Accent.A > 0 ? image.Accent : Ink, a, shade); break;
-            case "flag" when image.FlagIndex >= 0: FlagPainter.Draw(image.FlagIndex, rect, a, shade); break;
-            case "flag": Flag(rect, image, a, shade); break;
-            case "finger": Finger(f, new IconPalette(image, GameColor.White, a, shade)); break;
-            case "roll": Roll(f, new IconPalette(image, GameColor.White, a, shade)); break;
-            case "loop": Loop(f, new IconPalette(image, GameColor.White, a, shade)); break;
-            case "ring": Ring(f, new IconPalette(image, Gold, a, shade)); break;
-            default: Raylib.DrawRectangleRounded(rect, 0.3f, 0, new IconPalette(image, GameColor.White, a, shade).Main); break;
+            case Icons.Coin: Coin(f, new IconPalette(image, Gold, a, shade)); break;
+            case Icons.Star: Star(f, new IconPalette(image, StarGold, a, shade)); break;
+            case Icons.Key: Key(f, new IconPalette(image, Gold, a, shade)); break;
+            case Icons.Trophy: Trophy(f, new IconPalette(image, Gold, a, shade)); break;
+            case Icons.Plane: Plane(f, new IconPalette(image, GameColor.White, a, shade), image.Accent.A > 0 ? image.Accent : Glass, a, shade); break;
+            case Icons.ArrowBack: ArrowBack(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Crosshair: Crosshair(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Clock: Clock(f, new IconPalette(image, GameColor.White, a, shade), image.Accent.A > 0 ? image.Accent : Ink, a, shade); break;
+            case Icons.Flag when image.FlagIndex >= 0: FlagPainter.Draw(image.FlagIndex, rect, a, shade); break;
+            case Icons.Flag: Flag(rect, image, a, shade); break;
+            case Icons.Finger: Finger(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Roll: Roll(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Loop: Loop(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Ring: Ring(f, new IconPalette(image, Gold, a, shade)); break;
+            default:
+                Raylib.DrawRectangleRounded(rect, 0.3f, 0, new IconPalette(image, GameColor.White, a, shade).Main);
+                ReportUnknown(image);
+                break;
         }
+    }
+
+    /// <summary>An icon name nothing draws is a fault to hear about, once per name rather than every frame.</summary>
+    private void ReportUnknown(UiImage image)
+    {
+        if (reported.Add(image.Icon)) log.Error($"No icon is called \"{image.Icon}\" ({image.Owner.Name} shows a plain tile)");
     }
 
     private void Coin(in IconFrame f, in IconPalette p)

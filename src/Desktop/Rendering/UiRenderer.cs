@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Desktop.Rendering;
@@ -16,10 +17,10 @@ public sealed class UiRenderer
     private readonly TextPainter text;
     private readonly ImagePainter images;
 
-    public UiRenderer(GameFont font)
+    public UiRenderer(GameFont font, ILog log)
     {
         text = new TextPainter(font);
-        images = new ImagePainter(new IconPainter(text));
+        images = new ImagePainter(new IconPainter(text, log));
     }
 
     public void Draw(UiSystem ui, int screenHeight)

@@ -95,8 +95,8 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         var finger = gmObject.AddComponent<PlayerFinger>();
         gm.PlayerFinger = finger;
 
-        gm.ClockTickingSound = Sound(gmObject, "ClockTicking", loop: true);
-        gm.ClickSound = Sound(gmObject, "ClickHard", loop: false);
+        gm.ClockTickingSound = Sound(gmObject, Clips.ClockTicking, loop: true);
+        gm.ClickSound = Sound(gmObject, Clips.ClickHard, loop: false);
 
         BuildShops(scene, world, gm);
         var overlay = MatchHud.Build(scene, gm);
@@ -157,12 +157,12 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
     private static void BuildVolumes(Scene scene, SceneObject world, ArenaLayout layout)
     {
         var volumes = scene.Create("Volumes", world);
-        Shapes.Volume(scene, volumes, "Airspace", "Airspace", layout.AirspaceCenter, layout.AirspaceSize);
+        Shapes.Volume(scene, volumes, "Airspace", Tags.Airspace, layout.AirspaceCenter, layout.AirspaceSize);
         var span = new Vector3(layout.AirspaceSize.X + 40f, 0f, layout.AirspaceSize.Z + 40f);
         const float band = 40f;
-        Shapes.Volume(scene, volumes, "Ground", "Ground",
+        Shapes.Volume(scene, volumes, "Ground", Tags.Ground,
             new Vector3(layout.AirspaceCenter.X, layout.GroundLimit + 1.5f - band / 2, layout.AirspaceCenter.Z), span with { Y = band });
-        Shapes.Volume(scene, volumes, "Roof", "Roof",
+        Shapes.Volume(scene, volumes, "Roof", Tags.Roof,
             new Vector3(layout.AirspaceCenter.X, layout.RoofLimit - 1.5f + band / 2, layout.AirspaceCenter.Z), span with { Y = band });
     }
 

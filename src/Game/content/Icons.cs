@@ -1,6 +1,9 @@
 namespace SkyRumble.Game.Content;
 
-/// <summary>The icons the screens draw, by name; the host paints each one and reports a name it does not know.</summary>
+/// <summary>
+/// The icons the screens show, by name. The host draws each one as shapes; a name it does not know is a fault the
+/// log reports.
+/// </summary>
 public static class Icons
 {
     public const string Coin = "coin";
@@ -21,4 +24,13 @@ public static class Icons
     public const string GaugeRight = "gauge_right";
     public const string TargetRing = "target_ring";
     public const string Crown = "crown";
+
+    /// <summary>Every name above, for checks that nothing a screen shows is missing.</summary>
+    public static readonly string[] All =
+    {
+        Coin, Star, Key, Trophy, Plane, ArrowBack, Crosshair, Clock, Flag, Finger, Roll, Loop, Ring,
+        Warning, GaugeLeft, GaugeRight, TargetRing, Crown,
+    };
+
+    public static bool IsKnown(string name) => Array.IndexOf(All, name) >= 0;
 }

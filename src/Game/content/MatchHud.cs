@@ -20,13 +20,13 @@ public static class MatchHud
         fade.RaycastTarget = false;
         fade.Rect.Alpha = 0f;
         var fadeAnimator = fade.Owner.AddComponent<Animator>();
-        fadeAnimator.AddTrigger("Show", new AnimationClip("FadeIn", 0.4f).Track("", AnimProperty.UiAlpha, (0f, 0f, 0f), (0.4f, 0.55f, 0f)));
-        fadeAnimator.AddTrigger("Hide", new AnimationClip("FadeOut", 0.4f).Track("", AnimProperty.UiAlpha, (0f, 0.55f, 0f), (0.4f, 0f, 0f)));
+        fadeAnimator.AddTrigger(Triggers.Show, new AnimationClip("FadeIn", 0.4f).Track("", AnimProperty.UiAlpha, (0f, 0f, 0f), (0.4f, 0.55f, 0f)));
+        fadeAnimator.AddTrigger(Triggers.Hide, new AnimationClip("FadeOut", 0.4f).Track("", AnimProperty.UiAlpha, (0f, 0.55f, 0f), (0.4f, 0f, 0f)));
         gm.BlackController = fadeAnimator;
 
         var timerBg = UiKit.Image(scene, canvas, "TimerBG", 0.5f, 1f, 230, 96, 0, -70, UiKit.Panel, ImageShape.Rounded, 30);
         timerBg.RaycastTarget = false;
-        UiKit.Icon(scene, timerBg.Owner, "ClockIcon", "clock", 0f, 0.5f, 54, 36, 0, Color.White);
+        UiKit.Icon(scene, timerBg.Owner, "ClockIcon", Icons.Clock, 0f, 0.5f, 54, 36, 0, Color.White);
         gm.TimerText = UiKit.TextPair(scene, timerBg.Owner, "TimerText", "00:45", 0.5f, 0.5f, 160, 90, 22, 0, 60, Color.White);
 
         var rankBg = UiKit.Image(scene, canvas, "RankingBG", 0f, 1f, 270, 170, 150, -100, UiKit.Panel, ImageShape.Rounded, 24);
@@ -37,7 +37,7 @@ public static class MatchHud
 
         var placeBg = UiKit.Image(scene, canvas, "RankBG", 1f, 1f, 170, 96, -110, -70, UiKit.Panel, ImageShape.Rounded, 30);
         placeBg.RaycastTarget = false;
-        UiKit.Icon(scene, placeBg.Owner, "TrophyIcon", "trophy", 0f, 0.5f, 52, 34, 0, UiKit.Gold);
+        UiKit.Icon(scene, placeBg.Owner, "TrophyIcon", Icons.Trophy, 0f, 0.5f, 52, 34, 0, UiKit.Gold);
         gm.RankTexts = UiKit.TextPair(scene, placeBg.Owner, "RankText", "20th", 0.5f, 0.5f, 110, 90, 22, 0, 50, Color.White);
         gm.ScoreTimerBG = new[] { timerBg.Owner, rankBg.Owner, placeBg.Owner };
 
@@ -49,12 +49,12 @@ public static class MatchHud
             .Track("", AnimProperty.UiPosition, (0f, 14f, -20f), (0.25f, 3f, -5f));
         gm.Last5SecondAnimator = new[]
         {
-            gm.Last5SecondText[0].Owner.AddComponent<Animator>().AddTrigger("Show", pop),
-            gm.Last5SecondText[1].Owner.AddComponent<Animator>().AddTrigger("Show", shadowDrop),
+            gm.Last5SecondText[0].Owner.AddComponent<Animator>().AddTrigger(Triggers.Show, pop),
+            gm.Last5SecondText[1].Owner.AddComponent<Animator>().AddTrigger(Triggers.Show, shadowDrop),
         };
         gm.Last5SecondText[0].Owner.GetComponent<RectTransform>()!.Alpha = 0f;
 
-        var cross = UiKit.Icon(scene, canvas, "Crosshair", "crosshair", 0.5f, 0.5f, 120, 0, 75, Color.White);
+        var cross = UiKit.Icon(scene, canvas, "Crosshair", Icons.Crosshair, 0.5f, 0.5f, 120, 0, 75, Color.White);
         gm.Crosshair = cross.Owner;
 
         var respawn = UiKit.Image(scene, canvas, "RespawnPanel", 0.5f, 0.5f, 460, 300, 0, 80, UiKit.Panel, ImageShape.Rounded, 40);

@@ -17,16 +17,16 @@ public static class PlaceholderMenu
 
         var menu = UiKit.Stretched(scene, canvas, "MainMenu");
         UiKit.TextPair(scene, menu, "MenuTitle", "SKY RUMBLE", 0.5f, 0.86f, 700, 150, 0, 0, 110, UiKit.Gold);
-        gm.DollarsText = Counter(scene, menu, "Dollars", "coin", 0.27f);
-        gm.StarsText = Counter(scene, menu, "Stars", "star", 0.73f);
-        UiKit.Button(scene, menu, "StartGame", "PLAY", 0.5f, 0.14f, 420, 140, 0, 0, UiKit.Green, gm, 76);
+        gm.DollarsText = Counter(scene, menu, "Dollars", Icons.Coin, 0.27f);
+        gm.StarsText = Counter(scene, menu, "Stars", Icons.Star, 0.73f);
+        UiKit.Button(scene, menu, Buttons.StartGame, "PLAY", 0.5f, 0.14f, 420, 140, 0, 0, UiKit.Green, gm, 76);
         menu.SetActive(false);
         gm.MainMenu = menu;
 
         var timeUp = UiKit.Stretched(scene, canvas, "TimeUpPanel");
         var card = UiKit.Image(scene, timeUp, "TimeUpCard", 0.5f, 0.55f, 600, 420, 0, 0, UiKit.Panel, ImageShape.Rounded, 48);
         UiKit.TextPair(scene, card.Owner, "TimeUpText", "TIME UP!", 0.5f, 0.7f, 560, 140, 0, 0, 100, UiKit.Gold);
-        UiKit.Button(scene, card.Owner, "CONTINUE", "CONTINUE", 0.5f, 0.25f, 400, 120, 0, 0, UiKit.Green, gm, 56);
+        UiKit.Button(scene, card.Owner, Buttons.Continue, "CONTINUE", 0.5f, 0.25f, 400, 120, 0, 0, UiKit.Green, gm, 56);
         timeUp.SetActive(false);
         gm.TimeUpPanel = timeUp;
     }

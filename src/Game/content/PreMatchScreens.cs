@@ -14,10 +14,10 @@ public static class PreMatchScreens
 {
     private static readonly (string Title, string Body, string Icon)[] Panels =
     {
-        ("DRAG TO FLY", "Hold and drag anywhere\nto steer your plane", "finger"),
-        ("BARREL ROLL", "Swipe left or right\nto roll away from rockets", "roll"),
-        ("LOOP", "Swipe up quickly\nto loop behind your chaser", "loop"),
-        ("RINGS", "Fly through rings\nfor speed and points", "ring"),
+        ("DRAG TO FLY", "Hold and drag anywhere\nto steer your plane", Icons.Finger),
+        ("BARREL ROLL", "Swipe left or right\nto roll away from rockets", Icons.Roll),
+        ("LOOP", "Swipe up quickly\nto loop behind your chaser", Icons.Loop),
+        ("RINGS", "Fly through rings\nfor speed and points", Icons.Ring),
     };
 
     public static void Build(Scene scene, SceneObject canvas, GameManager gm)
@@ -30,7 +30,7 @@ public static class PreMatchScreens
         backdrop.RaycastTarget = false;
         var scaleOut = new AnimationClip("ScaleOut", 0.3f)
             .Track("", AnimProperty.UiScale, (0f, 1f, 1f), (0.3f, 0f, 0f));
-        gm.TutorialBackgroundAnimator = backdrop.Owner.AddComponent<Animator>().AddTrigger("ScaleOut", scaleOut);
+        gm.TutorialBackgroundAnimator = backdrop.Owner.AddComponent<Animator>().AddTrigger(Triggers.ScaleOut, scaleOut);
         for (int i = 0; i < Panels.Length; i++)
         {
             var (title, body, icon) = Panels[i];
@@ -49,7 +49,7 @@ public static class PreMatchScreens
         gm.PointsText[0].Owner.SetActive(false);
         gm.TutorialTimerText[0].Owner.SetActive(false);
 
-        var finger = UiKit.Icon(scene, tutorial, "TutorialFinger", "finger", 0.5f, 0.36f, 150, 0, 0, Color.White);
+        var finger = UiKit.Icon(scene, tutorial, "TutorialFinger", Icons.Finger, 0.5f, 0.36f, 150, 0, 0, Color.White);
         var swipe = new AnimationClip("Swipe", 1.6f, loop: true)
             .Track("", AnimProperty.UiPosition, (0f, 0f, 0f), (0.4f, -130f, 20f), (0.8f, 0f, 0f), (1.2f, 130f, 20f), (1.6f, 0f, 0f));
         gm.TutorialFingerAnimator = finger.Owner.AddComponent<Animator>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Physics;
@@ -51,16 +52,20 @@ public static class Shapes
     public static SceneObject Building(Scene s, SceneObject? p, string name, Vector3 pos, Vector3 size, Color c, Vector3 euler = default)
     {
         var o = Box(s, p, name, pos, size, c, euler);
-        o.Tag = "Building";
+        o.Tag = Tags.Building;
         o.AddComponent<BoxCollider>();
         return o;
     }
 
-    /// <summary>An invisible trigger volume with a tag.</summary>
+    /// <summary>
+    /// An invisible trigger volume with a tag, on the layer only planes meet: a plane's sensors sliding over the
+    /// arena's edge must not tell the plane it left.
+    /// </summary>
     public static SceneObject Volume(Scene s, SceneObject? p, string name, string tag, Vector3 center, Vector3 size)
     {
         var o = s.Create(name, p);
         o.Tag = tag;
+        o.Layer = PhysicsLayers.Bounds;
         o.Transform.LocalPosition = center;
         var box = o.AddComponent<BoxCollider>();
         box.Size = size;

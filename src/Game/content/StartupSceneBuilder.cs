@@ -30,7 +30,7 @@ public sealed class StartupSceneBuilder : ISceneBuilder
         UiKit.Text(scene, canvas, "Subtitle", "20 planes · 45 seconds · one winner", 0.5f, 0.61f, 700, 60, 0, 0, 34, Color.White);
 
         var planeHolder = UiKit.Node(scene, canvas, "LoadingPlane", 0.5f, 0.42f, 200, 120);
-        UiKit.Icon(scene, planeHolder, "PlaneIcon", "plane", 0.5f, 0.5f, 170, 0, 0, Color.FromHex(0xFF5A5F));
+        UiKit.Icon(scene, planeHolder, "PlaneIcon", Icons.Plane, 0.5f, 0.5f, 170, 0, 0, Color.FromHex(0xFF5A5F));
         var planeAnimator = planeHolder.AddComponent<Animator>();
         planeAnimator.DefaultClip = new AnimationClip("Fly", 2.4f, loop: true)
             .Track("", AnimProperty.UiPosition, (0f, -220f, 0f), (0.6f, -60f, 40f), (1.2f, 110f, 0f), (1.8f, 220f, -30f), (2.4f, -220f, 0f))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkyRumble.Game.Content.Arenas;
+using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
@@ -13,7 +14,6 @@ namespace SkyRumble.Game.Content;
 /// </summary>
 public static class Traffic
 {
-    public const string VehicleTag = "Vehicle";
     public const string RingHolderName = "CarRing_Holder";
 
     /// <summary>
@@ -52,7 +52,7 @@ public static class Traffic
     /// <summary>A route marker standing on <paramref name="point"/> (a crossing's centre on the road).</summary>
     public static SceneObject BuildMarker(Scene scene, SceneObject parent, Vector3 point)
     {
-        var marker = Shapes.Volume(scene, parent, "RouteMarker", "RouteMarker", point + new Vector3(0f, MarkerHeight / 2, 0f),
+        var marker = Shapes.Volume(scene, parent, "RouteMarker", Tags.RouteMarker, point + new Vector3(0f, MarkerHeight / 2, 0f),
             new Vector3(2 * MARKER_HALF_SIZE, MarkerHeight, 2 * MARKER_HALF_SIZE));
         marker.Layer = Vehicle.ROUTE_MARKER_LAYER;
         return marker;
@@ -62,7 +62,7 @@ public static class Traffic
     public static SceneObject BuildVehicle(Scene scene, SceneObject parent, VehicleRoute route, string name)
     {
         var o = scene.Create(name, parent);
-        o.Tag = VehicleTag;
+        o.Tag = Tags.Vehicle;
         o.Transform.LocalPosition = route.Start;
         o.Transform.LocalRotation = MathX.Euler(0f, route.Heading, 0f);
         o.AddComponent<Rigidbody>();

@@ -20,7 +20,7 @@ public sealed partial class GameManager
         foreach (var control in Controls) control.OnGameOver();
         Names.SetActive(false);
         matchCounter++;
-        Runtime.Store.SetInt("Match_Counter", matchCounter);
+        Runtime.Store.SetInt(StoreKeys.MatchCounter, matchCounter);
         TimeUpPanel.SetActive(true);
         Runtime.Log.Info("match over");
     }

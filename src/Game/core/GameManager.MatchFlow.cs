@@ -31,18 +31,18 @@ public sealed partial class GameManager
     protected override void Awake()
     {
         var store = Runtime.Store;
-        IsFirstStart = store.GetInt("First_Start", 1) == 1;
+        IsFirstStart = store.GetInt(StoreKeys.FirstStart, 1) == 1;
         if (IsFirstStart)
         {
-            store.SetInt("Active_Plane", 0);
-            store.SetInt("Plane_0_Unlocked", 1);
-            store.SetInt("Active_Plane_Model", 0);
-            store.SetInt("Active_Rocket", 0);
-            store.SetInt("Rocket_0_Unlocked", 1);
-            store.SetInt("First_Start", 0);
+            store.SetInt(StoreKeys.ActivePlane, 0);
+            store.SetInt(StoreKeys.PlaneUnlocked(0), 1);
+            store.SetInt(StoreKeys.ActivePlaneModel, 0);
+            store.SetInt(StoreKeys.ActiveRocket, 0);
+            store.SetInt(StoreKeys.RocketUnlocked(0), 1);
+            store.SetInt(StoreKeys.FirstStart, 0);
         }
         Wallet.MergeOnSceneEntry(store);
-        matchCounter = store.GetInt("Match_Counter", 0);
+        matchCounter = store.GetInt(StoreKeys.MatchCounter, 0);
         if (IsFirstStart) timer = gameDuration = FIRST_GAME_DURATION;
         else if (!VIP_MODE_ENABLED && !NO_ADS_ENABLED) Runtime.Services.Get<IAdMediation>().ShowBanner();
         GameRunning = false;
@@ -69,7 +69,7 @@ public sealed partial class GameManager
 
     public void StartGame()
     {
-        BlackController.SetTrigger("Hide");
+        BlackController.SetTrigger(Triggers.Hide);
         foreach (var bg in ScoreTimerBG) bg.SetActive(true);
         FirstRankTexts[0].Owner.SetActive(true);
         SecondRankTexts[0].Owner.SetActive(true);
@@ -172,7 +172,7 @@ public sealed partial class GameManager
     private void CountOut(string digit)
     {
         TextPair.Set(Last5SecondText, digit);
-        foreach (var a in Last5SecondAnimator) a.SetTrigger("Show");
+        foreach (var a in Last5SecondAnimator) a.SetTrigger(Triggers.Show);
     }
 
     /// <summary>Fades the ticking clock in over 50 frames, or out over 50 frames after a short pause.</summary>
@@ -190,7 +190,7 @@ public sealed partial class GameManager
     {
         smoothFollow.Enabled = false;
         Crosshair.SetActive(false);
-        BlackController.SetTrigger("Show");
+        BlackController.SetTrigger(Triggers.Show);
         KilledByText.Owner.SetActive(true);
         KilledByText.Text = "击杀人\n" + attackerName;
         RespawnPanel.SetActive(true);
@@ -210,7 +210,7 @@ public sealed partial class GameManager
             RespawnCamera();
             KilledByText.Owner.SetActive(false);
             currentRespawn = false;
-            BlackController.SetTrigger("Hide");
+            BlackController.SetTrigger(Triggers.Hide);
             StartRoutine(ActivateCrosshair());
         }
         RespawnPanel.SetActive(false);

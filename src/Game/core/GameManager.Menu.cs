@@ -1,3 +1,4 @@
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;
@@ -12,23 +13,24 @@ public sealed partial class GameManager
     /// </summary>
     private void BuildMenu()
     {
-        Planes_Shop.UpdateAirplane(Runtime.Store.GetInt("Active_Plane", 0), false);
+        Planes_Shop.UpdateAirplane(Runtime.Store.GetInt(StoreKeys.ActivePlane, 0), false);
         Planes_Shop.EquipPilot(true);
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
         SetRingPositions();
         MainMenu.SetActive(true);
+        Runtime.Log.Info($"screen shown: {MainMenu.Name}");
     }
 
     public void OnButtonClicked(string buttonName)
     {
         switch (buttonName)
         {
-            case "StartGame":
+            case Buttons.StartGame:
                 if (mainMenuHidden || startGameButtonPressed) return;
                 OnStartGamePressed();
                 break;
-            case "CONTINUE":
+            case Buttons.Continue:
                 if (gameAlive || !TimeUpPanel.ActiveSelf) return;
                 TimeUpPanel.SetActive(false);
                 OnMatchRewardFinished();

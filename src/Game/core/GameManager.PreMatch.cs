@@ -57,7 +57,7 @@ public sealed partial class GameManager
         MainMenu.SetActive(false);
         Tutorial.SetActive(true);
 
-        Planes_Shop.UpdateAirplane(Runtime.Store.GetInt("Active_Plane", 0), true);
+        Planes_Shop.UpdateAirplane(Runtime.Store.GetInt(StoreKeys.ActivePlane, 0), true);
         Rockets_Shop.OnGameStarted();
         showOfferPopupAfterGame = TheOfferPopup.OnGameStarted(matchCounter);
         SetPilot(Pilots_Shop.OnGameStarted());
@@ -98,7 +98,7 @@ public sealed partial class GameManager
         if (TutorialBackgroundAnimator.Owner.ActiveSelf)
         {
             yield return Wait.Seconds(PANEL_READ_TIME);
-            TutorialBackgroundAnimator.SetTrigger("ScaleOut");
+            TutorialBackgroundAnimator.SetTrigger(Triggers.ScaleOut);
             yield return Wait.Seconds(PANEL_CLOSE_TIME);
             TutorialBackgroundAnimator.Owner.SetActive(false);
         }

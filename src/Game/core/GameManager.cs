@@ -91,7 +91,7 @@ public sealed partial class GameManager : Component, IButtonHandler
     /// <summary>Vibrates when the engine and the player's setting allow it: 4 light, 5 medium, 6 heavy.</summary>
     public void DoHaptic(int type)
     {
-        if (!HapticEngine || Runtime.Store.GetInt("Haptic_Enabled", 1) != 1) return;
+        if (!HapticEngine || Runtime.Store.GetInt(StoreKeys.HapticEnabled, 1) != 1) return;
         var impact = type switch { 4 => HapticImpact.Light, 5 => HapticImpact.Medium, _ => HapticImpact.Heavy };
         Runtime.Services.Get<IHaptics>().Impact(impact);
     }

@@ -50,13 +50,13 @@ public sealed class StartScene : Component
     {
         Runtime.Clock.TargetFrameRate = 60;
         var store = Runtime.Store;
-        GameManager.VIP_MODE_ENABLED = store.GetString("VIP", "no") == "VIP_ENABLED";
-        GameManager.NO_ADS_ENABLED = store.GetInt("NO_ADS", 0) == 1;
+        GameManager.VIP_MODE_ENABLED = store.GetString(StoreKeys.Vip, "no") == StoreKeys.VipEnabledValue;
+        GameManager.NO_ADS_ENABLED = store.GetInt(StoreKeys.NoAds, 0) == 1;
     }
 
     protected override void Start()
     {
-        bool firstStart = Runtime.Store.GetInt("First_Start", 1) == 1;
+        bool firstStart = Runtime.Store.GetInt(StoreKeys.FirstStart, 1) == 1;
         var promo = Runtime.Services.Get<ICrossPromotion>();
         if (firstStart) promo.ShowInterstitial(OnTarnwickPromoFinished);
         else promo.ShowInterstitial(ShowBannerUnlessAdFree);
@@ -96,7 +96,7 @@ public sealed class StartScene : Component
     {
         var demo = Runtime.Services.Get<DemoOptions>();
         if (demo.FirstArena is { } map) return System.Array.IndexOf(SkyRumbleGame.ArenaByIndex, map, 1);
-        return ArenaLaw.SceneIndexFor(Runtime.Store.GetInt("Match_Counter", 0), Runtime.Random);
+        return ArenaLaw.SceneIndexFor(Runtime.Store.GetInt(StoreKeys.MatchCounter, 0), Runtime.Random);
     }
 
     protected override void Update()

@@ -6,6 +6,7 @@ public static class Tags
     public const string Untagged = "Untagged";
     public const string Player = "Player";
     public const string Airplane = "Airplane";
+    public const string Enemy = "Enemy";
     public const string Airspace = "Airspace";
     public const string Ground = "Ground";
     public const string Roof = "Roof";
@@ -14,6 +15,7 @@ public static class Tags
     public const string RampRoof = "Ramp_Roof";
     public const string Building = "Building";
     public const string Vehicle = "Vehicle";
+    public const string RouteMarker = "RouteMarker";
     public const string Ring = "Ring";
     public const string Key = "Key";
     public const string Rocket = "Rocket";

@@ -11,17 +11,17 @@ public static class Wallet
     /// <summary>On entering an arena: the whole pending gain becomes the one being counted.</summary>
     public static void MergeOnSceneEntry(IProfileStore store)
     {
-        GameManager.Current_Dollars = store.GetInt("Dollars");
-        GameManager.Dollars_Reward = store.GetInt("Dollars_Revenue");
-        store.SetInt("Dollars_Revenue", 0);
+        GameManager.Current_Dollars = store.GetInt(StoreKeys.Dollars);
+        GameManager.Dollars_Reward = store.GetInt(StoreKeys.DollarsRevenue);
+        store.SetInt(StoreKeys.DollarsRevenue, 0);
         GameManager.Final_Dollars = GameManager.Dollars_Reward + GameManager.Current_Dollars;
-        store.SetInt("Dollars", GameManager.Final_Dollars);
+        store.SetInt(StoreKeys.Dollars, GameManager.Final_Dollars);
 
-        GameManager.Current_Stars = store.GetInt("Stars");
-        GameManager.Stars_Reward = store.GetInt("Stars_Revenue");
-        store.SetInt("Stars_Revenue", 0);
+        GameManager.Current_Stars = store.GetInt(StoreKeys.Stars);
+        GameManager.Stars_Reward = store.GetInt(StoreKeys.StarsRevenue);
+        store.SetInt(StoreKeys.StarsRevenue, 0);
         GameManager.Final_Stars = GameManager.Stars_Reward + GameManager.Current_Stars;
-        store.SetInt("Stars", GameManager.Final_Stars);
+        store.SetInt(StoreKeys.Stars, GameManager.Final_Stars);
     }
 
     /// <summary>
@@ -30,11 +30,11 @@ public static class Wallet
     /// </summary>
     public static void MergeMoreDollars(IProfileStore store)
     {
-        int pending = store.GetInt("Dollars_Revenue");
-        store.SetInt("Dollars_Revenue", 0);
+        int pending = store.GetInt(StoreKeys.DollarsRevenue);
+        store.SetInt(StoreKeys.DollarsRevenue, 0);
         GameManager.Dollars_Reward += pending;
-        GameManager.Final_Dollars = store.GetInt("Dollars") + pending;
-        store.SetInt("Dollars", GameManager.Final_Dollars);
+        GameManager.Final_Dollars = store.GetInt(StoreKeys.Dollars) + pending;
+        store.SetInt(StoreKeys.Dollars, GameManager.Final_Dollars);
         GameManager.Current_Dollars = GameManager.Final_Dollars - GameManager.Dollars_Reward;
     }
 

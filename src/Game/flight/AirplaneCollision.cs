@@ -1,3 +1,4 @@
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Physics;
 
@@ -11,6 +12,6 @@ public sealed class AirplaneCollision : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         var tag = collision.OtherTag;
-        if (tag == "Building" || (tag == "Vehicle" && mControl.IsPlayer)) mControl.OnHitBuilding(collision.ContactPoint);
+        if (tag == Tags.Building || (tag == Tags.Vehicle && mControl.IsPlayer)) mControl.OnHitBuilding(collision.ContactPoint);
     }
 }

@@ -1,4 +1,5 @@
 using SkyRumble.Game.Combat;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Physics;
 
@@ -18,7 +19,7 @@ public sealed class AirplaneTrigger : Component
         var c = mControl;
         switch (other.Tag)
         {
-            case "Airspace":
+            case Tags.Airspace:
                 if (c.IsPlayer && c.currentOutOfAirspace)
                 {
                     TheSmoothFollow?.OnScrewStart();
@@ -27,17 +28,17 @@ public sealed class AirplaneTrigger : Component
                 }
                 c.backInAirspace = true;
                 break;
-            case "Ground": c.currentHitGround = true; break;
-            case "Roof": c.currentHitRoof = true; break;
-            case "Ramp_Ground1":
+            case Tags.Ground: c.currentHitGround = true; break;
+            case Tags.Roof: c.currentHitRoof = true; break;
+            case Tags.RampGround1:
                 c.currentHitRampGround1 = true;
                 c.rampGroundCollider = other as BoxCollider;
                 break;
-            case "Ramp_Ground2":
+            case Tags.RampGround2:
                 c.currentHitRampGround2 = true;
                 c.rampGroundCollider = other as BoxCollider;
                 break;
-            case "Ramp_Roof": c.currentHitRampRoof = true; break;
+            case Tags.RampRoof: c.currentHitRampRoof = true; break;
         }
     }
 
@@ -46,7 +47,7 @@ public sealed class AirplaneTrigger : Component
         var c = mControl;
         switch (other.Tag)
         {
-            case "Airspace":
+            case Tags.Airspace:
                 c.currentControllable = false;
                 c.currentOutOfAirspace = true;
                 c.backInAirspace = false;
@@ -54,11 +55,11 @@ public sealed class AirplaneTrigger : Component
                 c.airspaceTimer = 0f;
                 mTargetArea?.OnBuildingAhead();
                 break;
-            case "Ground": c.currentHitGround = false; break;
-            case "Roof": c.currentHitRoof = false; break;
-            case "Ramp_Ground1": c.currentHitRampGround1 = false; break;
-            case "Ramp_Ground2": c.currentHitRampGround2 = false; break;
-            case "Ramp_Roof": c.currentHitRampRoof = false; break;
+            case Tags.Ground: c.currentHitGround = false; break;
+            case Tags.Roof: c.currentHitRoof = false; break;
+            case Tags.RampGround1: c.currentHitRampGround1 = false; break;
+            case Tags.RampGround2: c.currentHitRampGround2 = false; break;
+            case Tags.RampRoof: c.currentHitRampRoof = false; break;
         }
     }
 }

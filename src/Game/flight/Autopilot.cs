@@ -24,7 +24,7 @@ public sealed class Autopilot
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
-    private static readonly string[] Buttons = { "StartGame", "CONTINUE" };
+    private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.Continue };
 
     private readonly GameRuntime runtime;
     private int pressLeft;
@@ -79,7 +79,7 @@ public sealed class Autopilot
     {
         buttonWait -= dt;
         if (buttonWait > 0f) return (finger, false);
-        foreach (var name in Buttons)
+        foreach (var name in PressedButtons)
         {
             var button = runtime.Ui.FindButton(name);
             if (button == null) continue;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
@@ -16,6 +17,9 @@ public sealed partial class Control
     private static readonly string[] TwoBoostTrails = { "Trail_Left_Boost", "Trail_Right_Boost" };
     private static readonly string[] FourBoostTrails = { "Trail_Left_Boost", "Trail_Right_Boost", "Trail_Left_Boost_1", "Trail_Right_Boost_1" };
 
+    /// <summary>The name the flown model carries from the match on, so the plane's own animator finds it.</summary>
+    public const string MODEL_NAME = "Model";
+
     private Collider? modelCollider;
 
     /// <summary>Building hits taken (the aircraft's own damage comes with its state).</summary>
@@ -27,13 +31,14 @@ public sealed partial class Control
         Awake();
         if (!IsPlayer) ChooseBotModel();
         var model = Transform.GetChild(0).Owner;
+        model.Name = MODEL_NAME;
         RollAnimator = model.GetComponent<Animator>();
         modelCollider = Owner.GetComponent<Collider>();
         if (mAirplane != null) mAirplane.Enabled = true;
         bool propeller;
         if (IsPlayer)
         {
-            int plane = Runtime.Store.GetInt("Active_Plane", 0);
+            int plane = Runtime.Store.GetInt(StoreKeys.ActivePlane, 0);
             confettiSystem = Owner.FindChild("Confetti")?.GetComponent<ParticleEffect>();
             bool four = plane is >= 8 and <= 11;
             mTrailRenderers = FindTrails(model, four ? FourTrails : TwoTrails);
@@ -70,7 +75,7 @@ public sealed partial class Control
     public void OnGameStarted()
     {
         StartRoutine(ShowTrailsSoon());
-        VELOCITY_FORWARDS = DEFAULT_VELOCITY_FORWARDS * (1f + 0.02f * (Runtime.Store.GetInt("SpeedLvl", 1) - 1));
+        VELOCITY_FORWARDS = DEFAULT_VELOCITY_FORWARDS * (1f + 0.02f * (Runtime.Store.GetInt(StoreKeys.SpeedLvl, 1) - 1));
         RING_BOOST_TIME *= TheGameManager.Perks.ringTimeMultiplicator;
         currentControlled = true;
         currentVelocityForwards = VELOCITY_FORWARDS;
@@ -92,7 +97,7 @@ public sealed partial class Control
         if (mAirplane != null && mAirplane.OnHit(true, "", false) == 3) TheBulletPool?.GetNext().NeedBigExplosion(Transform.Position);
         if (!IsPlayer) return;
         PlayOneShot(HitBuildingSound, 0.5f);
-        animator?.SetTrigger("Shake");
+        animator?.SetTrigger(Triggers.Shake);
         TheGameManager.DoHaptic(5);
         cameraShake?.Shake(0.055f, 0.8f, 0f);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 
@@ -93,7 +94,7 @@ public sealed partial class Control
             lastFrameStutter = false;
             return;
         }
-        RollAnimator?.SetTrigger(left ? "RollLeft" : "RollRight");
+        RollAnimator?.SetTrigger(left ? Triggers.RollLeft : Triggers.RollRight);
         readyToBarrelRoll = false;
         BarrelRolls++;
         if (IsPlayer)

@@ -57,10 +57,10 @@ public sealed partial class Control : Component
     public Color[] RingBoostColor = { Color.FromHex(0xFFE45C), Color.FromHex(0xFF7A1A).WithAlpha(0f) };
     public Color[] SwipeDownBoostColor = { Color.FromHex(0x7CF3FF), Color.FromHex(0x2E6BFF).WithAlpha(0f) };
     public Color SwipeDownBoostColorBot = Color.FromHex(0x7CF3FF);
-    public string PropellerSound = "Engine";
-    public string NormalSound = "Engine";
-    public string HitBuildingSound = "Explosion";
-    public string DodgeSound = "Whoosh";
+    public string PropellerSound = Clips.Engine;
+    public string NormalSound = Clips.Engine;
+    public string HitBuildingSound = Clips.Explosion;
+    public string DodgeSound = Clips.Whoosh;
 
     /// <summary>Where a finger comes from: the mouse and keys for the player, a pilot for a bot.</summary>
     public IFingerSource Finger = null!;

@@ -1,4 +1,5 @@
 using SkyRumble.Game.Content.Planes;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
 
 namespace SkyRumble.Game.Flight;
@@ -27,7 +28,7 @@ public sealed class MoveAirplane : Component
 
     protected override void Start()
     {
-        if (IsPlayer) fanTransform = PropellerOf(Transform, Runtime.Store.GetInt("Active_Plane_Model", 0));
+        if (IsPlayer) fanTransform = PropellerOf(Transform, Runtime.Store.GetInt(StoreKeys.ActivePlaneModel, 0));
         else if (IsShopAirplane) fanTransform = Transform.ChildCount > 1 ? Transform.GetChild(1) : null;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
 
@@ -27,7 +28,7 @@ public sealed class SmoothFollow : Component
         if (started) return;
         started = true;
         defaultCameraOffset = cameraOffset;
-        int speedLevel = Runtime.Store.GetInt("SpeedLvl", 1);
+        int speedLevel = Runtime.Store.GetInt(StoreKeys.SpeedLvl, 1);
         smoothDampTime *= 1f - (0.016f * speedLevel - 0.02f) / 1.45f;
         defaultSmoothDamp = smoothDampTime;
     }

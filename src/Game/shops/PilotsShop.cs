@@ -1,3 +1,4 @@
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
 
 namespace SkyRumble.Game.Shops;
@@ -14,11 +15,11 @@ public sealed class PilotsShop : Component
     public int OnGameStarted()
     {
         var store = Runtime.Store;
-        int pilot = store.GetInt("Active_Pilot", -1);
-        if (pilot < 0 || store.GetInt("Pilot_" + pilot + "_Unlocked_Free", 0) != 1) return pilot;
-        store.SetInt("Pilot_" + pilot + "_Unlocked_Free", 0);
-        store.SetInt("Active_Pilot", store.GetInt("Last_Active_Pilot", -1));
-        store.SetInt("Pilot_" + pilot + "_Unlocked", 0);
+        int pilot = store.GetInt(StoreKeys.ActivePilot, -1);
+        if (pilot < 0 || store.GetInt(StoreKeys.PilotUnlockedFree(pilot), 0) != 1) return pilot;
+        store.SetInt(StoreKeys.PilotUnlockedFree(pilot), 0);
+        store.SetInt(StoreKeys.ActivePilot, store.GetInt(StoreKeys.LastActivePilot, -1));
+        store.SetInt(StoreKeys.PilotUnlocked(pilot), 0);
         return pilot;
     }
 }

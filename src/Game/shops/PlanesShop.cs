@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkyRumble.Game.Content.Planes;
+using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Platform.Core;
 
@@ -70,8 +71,8 @@ public sealed class PlanesShop : Component
     public void EquipPilot(bool currentSceneLoaded)
     {
         var store = Runtime.Store;
-        if (currentSceneLoaded) currentSelectedPlaneNumber = store.GetInt("Active_Plane", 0);
-        int pilot = store.GetInt("Active_Pilot", -1);
+        if (currentSceneLoaded) currentSelectedPlaneNumber = store.GetInt(StoreKeys.ActivePlane, 0);
+        int pilot = store.GetInt(StoreKeys.ActivePilot, -1);
         if (pilot == -1)
         {
             currentPilot = null;

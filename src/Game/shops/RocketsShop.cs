@@ -1,3 +1,4 @@
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
 
 namespace SkyRumble.Game.Shops;
@@ -14,10 +15,10 @@ public sealed class RocketsShop : Component
     public void OnGameStarted()
     {
         var store = Runtime.Store;
-        RocketModel = store.GetInt("Active_Rocket", 0);
-        if (store.GetInt("Rocket_" + RocketModel + "_Unlocked_Free", 0) != 1) return;
-        store.SetInt("Rocket_" + RocketModel + "_Unlocked_Free", 0);
-        store.SetInt("Active_Rocket", store.GetInt("Last_Active_Rocket", 0));
-        store.SetInt("Rocket_" + RocketModel + "_Unlocked", 0);
+        RocketModel = store.GetInt(StoreKeys.ActiveRocket, 0);
+        if (store.GetInt(StoreKeys.RocketUnlockedFree(RocketModel), 0) != 1) return;
+        store.SetInt(StoreKeys.RocketUnlockedFree(RocketModel), 0);
+        store.SetInt(StoreKeys.ActiveRocket, store.GetInt(StoreKeys.LastActiveRocket, 0));
+        store.SetInt(StoreKeys.RocketUnlocked(RocketModel), 0);
     }
 }

@@ -1,18 +1,20 @@
 using System.Numerics;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Platform.Animation;
 
 /// <summary>
-/// Plays clips chosen by named triggers ("Show", "Hide", "Plop" …). A trigger with no clip is remembered as set
-/// but changes nothing. Advanced after timed routines each frame; events reach the object's receivers.
+/// Plays clips chosen by named triggers ("Show", "Hide", "Plop" …). A trigger with no clip is remembered as set,
+/// changes nothing and is reported in the log as an error: it is a typo or a missing clip, and a feature that
+/// silently does nothing. Advanced after timed routines each frame; events reach the object's receivers.
 /// </summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimationClip> byTrigger = new(StringComparer.Ordinal);
-    private readonly Dictionary<AnimationTrack, SceneObject?> targets = new();
+    private readonly Dictionary<AnimationTrack, SceneObject> targets = new();
     private float time;
 
     public AnimationClip? Current { get; private set; }
@@ -37,6 +39,7 @@ public sealed class Animator : Component
         LastTrigger = trigger;
         TriggerCount++;
         if (byTrigger.TryGetValue(trigger, out var clip)) Play(clip);
+        else Runtime.Log.Error($"Animator on {Owner.Name} has no trigger \"{trigger}\"");
     }
 
     public void Play(AnimationClip clip)
@@ -128,14 +131,16 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>
+    /// The object a track drives, found by name once and then remembered. A target not there yet (or gone since) is
+    /// looked for again the next time, so a clip played before its target is named does not lose it for good.
+    /// </summary>
     private SceneObject? Target(AnimationTrack track)
     {
         if (track.TargetPath.Length == 0) return Owner;
-        if (!targets.TryGetValue(track, out var o))
-        {
-            o = Owner.FindDeep(track.TargetPath);
-            targets[track] = o;
-        }
+        if (targets.TryGetValue(track, out var o) && o is { IsDestroyed: false }) return o;
+        o = Owner.FindDeep(track.TargetPath);
+        if (o != null) targets[track] = o;
         return o;
     }
 }

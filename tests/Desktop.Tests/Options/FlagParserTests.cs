@@ -14,6 +14,7 @@ public class FlagParserTests
         Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
         Assert.Empty(options.Screenshots);
         Assert.Null(options.QuitAfterSeconds);
+        Assert.Null(options.QuitOn);
         Assert.False(options.Autoplay);
         Assert.Null(options.Arena);
     }
@@ -24,14 +25,19 @@ public class FlagParserTests
         var options = FlagParser.Parse(
         [
             "--data-dir", "/tmp/profile", "--seed=42", "--window", "720x1280",
-            "--screenshot", "3:/tmp/a.png", "--screenshot=12.5:shots/b.png", "--quit-after", "20", "--autoplay", "--arena=forest",
+            "--screenshot", "3:/tmp/a.png", "--screenshot=12.5:shots/b.png", "--screenshot-on", "match started+2:shots/c.png",
+            "--quit-after", "20", "--quit-on=match over+3", "--autoplay", "--arena=forest",
         ]).Options!;
 
         Assert.Equal("/tmp/profile", options.DataDir);
         Assert.Equal(42UL, options.Seed);
         Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
-        Assert.Equal([new ScreenshotRequest(3, "/tmp/a.png"), new ScreenshotRequest(12.5, "shots/b.png")], options.Screenshots);
+        Assert.Equal(
+            [new ScreenshotRequest(3, "/tmp/a.png"), new ScreenshotRequest(12.5, "shots/b.png"), new ScreenshotRequest(2, "shots/c.png", "match started")],
+            options.Screenshots);
         Assert.Equal(20.0, options.QuitAfterSeconds);
+        Assert.Equal(new PhaseCue("match over", 3), options.QuitOn);
+        Assert.Equal(["match started", "match over"], options.WatchedPhrases);
         Assert.True(options.Autoplay);
         Assert.Equal(SkyRumble.Game.Core.MapType.FOREST, options.Arena);
     }
@@ -45,6 +51,15 @@ public class FlagParserTests
     [Fact]
     public void AScreenshotPath_MayItselfHoldAColon() =>
         Assert.Equal("C:/shots/a.png", FlagParser.Parse(["--screenshot", "0:C:/shots/a.png"]).Options!.Screenshots[0].Path);
+
+    [Theory]
+    [InlineData("screen shown: MainMenu+0.5:shots/menu.png", "screen shown: MainMenu", 0.5, "shots/menu.png")]
+    [InlineData("match started:a.png", "match started", 0, "a.png")]
+    [InlineData("scene live: :a.png", "scene live: ", 0, "a.png")]
+    [InlineData("Dodged!+500$:a.png", "Dodged!+500$", 0, "a.png")]
+    [InlineData("a+b+1.5:a.png", "a+b", 1.5, "a.png")]
+    public void APhaseScreenshot_TakesItsPathAfterTheLastColon_AndItsSecondsAfterTheLastPlus(string value, string phrase, double seconds, string path) =>
+        Assert.Equal(new ScreenshotRequest(seconds, path, phrase), FlagParser.Parse(["--screenshot-on", value]).Options!.Screenshots[0]);
 
     [Theory]
     [InlineData("--help")]
@@ -73,6 +88,12 @@ public class FlagParserTests
     [InlineData("--screenshot wants SECONDS:PATH", "--screenshot", ":a.png")]
     [InlineData("--screenshot wants SECONDS:PATH", "--screenshot", "-1:a.png")]
     [InlineData("--screenshot wants SECONDS:PATH", "--screenshot", "soon:a.png")]
+    [InlineData("--screenshot-on wants PHRASE[+SECONDS]:PATH", "--screenshot-on", "match started")]
+    [InlineData("--screenshot-on wants PHRASE[+SECONDS]:PATH", "--screenshot-on", "match started:")]
+    [InlineData("--screenshot-on wants PHRASE[+SECONDS]:PATH", "--screenshot-on", ":a.png")]
+    [InlineData("--screenshot-on wants PHRASE[+SECONDS]:PATH", "--screenshot-on", "+2:a.png")]
+    [InlineData("--quit-on wants PHRASE[+SECONDS]", "--quit-on", "")]
+    [InlineData("--quit-on wants PHRASE[+SECONDS]", "--quit-on", "+3")]
     [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "0")]
     [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "NaN")]
     [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "1e400")]

@@ -46,7 +46,9 @@ public sealed class FlagWindowTests(ITestOutputHelper output) : IDisposable
             QuitAfterSeconds = 1.3,
         };
 
-        new RaylibHost(runtime, options, log, Stopwatch.StartNew()).Run();
+        var sinceLaunch = Stopwatch.StartNew();
+        var phases = new LogPhases(log, () => sinceLaunch.Elapsed.TotalSeconds, options.WatchedPhrases);
+        new RaylibHost(runtime, options, phases, sinceLaunch).Run();
 
         KeptPictures.Keep(shot);
         foreach (var (level, message) in log.Lines) output.WriteLine($"{level}: {message}");

@@ -30,24 +30,31 @@ public sealed class RendererWindowTests(ITestOutputHelper output) : IDisposable
     {
         string shot = Path.Combine(temp, "showcase.png");
         var log = new MemoryLog();
-        using var store = SqliteProfileStore.Open(temp, log);
-        var runtime = new GameRuntime(new SeededRandom(1), store, log, new ManualDeviceClock(new DateTime(2025, 1, 1)));
-        var showcase = new ShowcaseScene();
-        runtime.Scenes.Register(0, showcase);
-        runtime.Scenes.LoadScene(0);
+        var sinceLaunch = Stopwatch.StartNew();
+        // The picture is taken a few frames after the curtain went, so nothing of it may be left in the frame.
+        string curtainGone = ShowcaseScene.CurtainName + HideAfter.Hidden;
         var options = new LaunchOptions
         {
             WindowWidth = Width,
             WindowHeight = Height,
-            Screenshots = [new ScreenshotRequest(1.2, shot)],
-            QuitAfterSeconds = 1.5,
+            Screenshots = [new ScreenshotRequest(0.1, shot, curtainGone)],
+            QuitOn = new PhaseCue("screenshot written: " + shot, 0),
+            QuitAfterSeconds = 30,
         };
+        var phases = new LogPhases(log, () => sinceLaunch.Elapsed.TotalSeconds, options.WatchedPhrases);
+        using var store = SqliteProfileStore.Open(temp, log);
+        var runtime = new GameRuntime(new SeededRandom(1), store, phases, new ManualDeviceClock(new DateTime(2025, 1, 1)));
+        var showcase = new ShowcaseScene();
+        runtime.Scenes.Register(0, showcase);
+        runtime.Scenes.LoadScene(0);
 
-        new RaylibHost(runtime, options, log, Stopwatch.StartNew()).Run();
+        new RaylibHost(runtime, options, phases, sinceLaunch).Run();
 
         KeptPictures.Keep(shot);
         foreach (var (level, message) in log.Lines) output.WriteLine($"{level}: {message}");
-        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        // Drawn every frame, the unknown icon is reported once.
+        Assert.Equal([$"No icon is called \"{ShowcaseScene.UnknownIcon}\" ({ShowcaseScene.UnknownIcon} shows a plain tile)"],
+            log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
         Assert.Contains(log.Lines, l => l.Message.StartsWith("font loaded:", StringComparison.Ordinal));
         var png = PngImage.Load(shot);
         Assert.Equal((Width, Height), (png.Width, png.Height));

@@ -16,10 +16,12 @@ public sealed class ShowcaseScene : ISceneBuilder
 {
     public static readonly Vector3 RedBoxAt = new(3f, 0f, 10f);
     public static readonly Vector3 BlueBoxAt = new(-3f, 0f, 10f);
-    public static readonly string[] Icons =
-    [
-        "coin", "star", "key", "plane", "arrow_back", "crosshair", "clock", "trophy", "flag", "finger", "roll", "loop", "ring", "no-such-icon",
-    ];
+    public const string CurtainName = "Curtain";
+
+    /// <summary>An icon name nothing draws: it shows a plain tile, and the log hears of it once.</summary>
+    public const string UnknownIcon = "no-such-icon";
+
+    public static readonly string[] Icons = [.. Game.Content.Icons.All, UnknownIcon];
 
     public string Name => "Showcase";
 
@@ -40,6 +42,7 @@ public sealed class ShowcaseScene : ISceneBuilder
         var ring = Mesh(scene, PrimitiveShape.Torus, new Vector3(0f, -0.5f, 14f), new Vector3(3f), Color.FromHex(0xFF4FD8), new Vector3(80, 0, 0));
         ring.GetComponent<MeshRenderer>()!.Emissive = true;
         var curtain = Mesh(scene, PrimitiveShape.Box, new Vector3(0f, 0f, 2f), new Vector3(6f, 8f, 0.2f), Color.FromHex(0x101010), default);
+        curtain.Name = CurtainName;
         curtain.AddComponent<HideAfter>().Seconds = 0.3f;
 
         Effect(scene, EffectKind.Explosion, new Vector3(-3f, 4.5f, 12f), Color.FromHex(0xFF7A1A));
@@ -95,7 +98,7 @@ public sealed class ShowcaseScene : ISceneBuilder
             var image = icon.AddComponent<UiImage>();
             image.Shape = ImageShape.Icon;
             image.Icon = Icons[i];
-            if (Icons[i] == "flag")
+            if (Icons[i] == Game.Content.Icons.Flag)
             {
                 image.Color = Color.FromHex(0xD62828);
                 image.Accent = Color.FromHex(0xFFFFFF);

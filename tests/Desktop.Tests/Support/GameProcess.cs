@@ -24,6 +24,8 @@ public sealed class GameProcess : IDisposable
 
     public int Id => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     public string StandardOutput { get { lock (stdout) return stdout.ToString(); } }
     public string StandardError { get { lock (stderr) return stderr.ToString(); } }
 

@@ -24,7 +24,7 @@ public class CityTrafficTests(BuiltArenas arenas) : IClassFixture<BuiltArenas>
     {
         var city = arenas.Get(MapType.CITY);
         var layout = city.Theme.Layout;
-        var test = new TestScene(scene => Traffic.Build(scene, scene.Create("World"), layout));
+        using var test = new TestScene(scene => Traffic.Build(scene, scene.Create("World"), layout));
         var vehicles = new List<Vehicle>();
         test.Scene.FindComponents(vehicles);
         Assert.Equal(layout.Vehicles.Length, vehicles.Count);
@@ -64,7 +64,7 @@ public class CityTrafficTests(BuiltArenas arenas) : IClassFixture<BuiltArenas>
     {
         var layout = arenas.Get(MapType.CITY).Theme.Layout;
         SceneObject[] holders = Array.Empty<SceneObject>();
-        var test = new TestScene(scene => holders = Traffic.Build(scene, scene.Create("World"), layout));
+        using var test = new TestScene(scene => holders = Traffic.Build(scene, scene.Create("World"), layout));
 
         Assert.Equal(ArenaLayout.CarRingCount, holders.Length);
         Assert.Equal(ArenaLayout.CarRingCount, layout.Vehicles.Count(v => v.CarriesRing));
@@ -72,7 +72,7 @@ public class CityTrafficTests(BuiltArenas arenas) : IClassFixture<BuiltArenas>
         {
             Assert.Equal(Traffic.RingHolderName, holder.Name);
             var vehicle = holder.Transform.Parent!.Owner;
-            Assert.Equal(Traffic.VehicleTag, vehicle.Tag);
+            Assert.Equal(Tags.Vehicle, vehicle.Tag);
             var body = vehicle.GetComponent<BoxCollider>()!;
             float roof = body.WorldCenter.Y + body.WorldHalfExtents.Y;
             Assert.InRange(holder.Transform.Position.Y - roof, 2.5f, 5f);

@@ -21,7 +21,7 @@ public class VehicleTests
     public void A_quarter_turn_takes_25_s_and_ends_on_the_centre_line_of_the_crossing_street(Vehicle.Directions turn, VehicleKind kind,
         float heading)
     {
-        var test = Street(new[] { Vector3.Zero }, kind, new Vector3(0f, Road, -30f), new[] { turn });
+        using var test = Street(new[] { Vector3.Zero }, kind, new Vector3(0f, Road, -30f), new[] { turn });
         var vehicle = test.Scene.FindComponent<Vehicle>()!;
 
         test.Host.RunUntil(() => vehicle.lerpActive, 60 * 10, "reaching the crossing");
@@ -41,7 +41,7 @@ public class VehicleTests
     public void A_route_of_a_single_turn_reverses_at_every_marker_it_drives_into()
     {
         var markers = new[] { new Vector3(0f, Road, 25f), new Vector3(0f, Road, -25f) };
-        var test = Street(markers, VehicleKind.Bus, new Vector3(0f, Road, 0f), new[] { Vehicle.Directions.TURN });
+        using var test = Street(markers, VehicleKind.Bus, new Vector3(0f, Road, 0f), new[] { Vehicle.Directions.TURN });
         var vehicle = test.Scene.FindComponent<Vehicle>()!;
         var t = vehicle.Transform;
 

@@ -15,6 +15,7 @@ public class SoundClipTests
         game.Host.RunFor(3f);
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Error);
 
+        game.ExpectError("\"Explosoin\"");
         game.Runtime.Audio.PlayOneShot("Explosoin");
         game.Runtime.Audio.PlayOneShot("Explosoin");
 

@@ -38,6 +38,33 @@ public class ManoeuvreTests
     }
 
     [Fact]
+    public void A_building_knock_during_a_roll_jolts_the_model_back_onto_its_mount_and_the_roll_carries_on()
+    {
+        using var f = new FlightFixture();
+        f.TouchDown();
+        f.Jump(new Vector2(40f, 0f));
+        var roll = f.Player.RollAnimator!;
+        var model = roll.Owner.Transform;
+        f.Game.Host.RunFrames(4);
+
+        f.Player.OnHitBuilding(f.Plane.Position + f.Plane.TransformDirection(Vector3.UnitZ));
+        float widest = 0f;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            f.Game.Host.RunFrame();
+            widest = MathF.Max(widest, model.LocalPosition.Length());
+            Assert.Equal("RollRight", roll.Current?.Name);
+        }
+        Assert.True(widest > 0.2f, $"the model moved at most {widest} in the knock");
+        Assert.NotEqual(Quaternion.Identity, model.LocalRotation);
+
+        f.Game.Host.RunFrames(14);
+        Assert.Equal(Vector3.Zero, model.LocalPosition);
+        f.Game.Host.RunUntil(() => f.Player.readyToBarrelRoll, 60, "the roll's end");
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, model.LocalRotation)) > 0.9999f, $"the model ended turned by {model.LocalRotation}");
+    }
+
+    [Fact]
     public void Leaving_the_airspace_turns_the_plane_back_and_control_returns_after_a_second_once_inside()
     {
         using var f = new FlightFixture();

@@ -5,13 +5,15 @@ using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Hosting;
 using SkyRumble.Platform.Randomness;
 using SkyRumble.Platform.Storage;
+using SkyRumble.Platform.Tests.Support;
 using SkyRumble.Platform.Timing;
 
 namespace SkyRumble.Game.Tests.Support;
 
 /// <summary>
 /// The real game on the headless host, with a real profile file in a temp folder. Presets go into the store before
-/// the first scene loads, as a profile from an earlier run would.
+/// the first scene loads, as a profile from an earlier run would. Disposing it fails the test when the game logged an
+/// error the test did not declare with <see cref="ExpectError"/>.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
@@ -20,10 +22,12 @@ public sealed class TestGame : IDisposable
     private readonly SqliteProfileStore store;
 
     private readonly bool ownsFolder;
+    private readonly ErrorGuard errors;
 
     /// <param name="folder">An earlier game's data folder, to play a later launch on the same profile.</param>
     public TestGame(IRandomSource? random = null, float simulatedLoadSeconds = 0f, string? folder = null)
     {
+        errors = new ErrorGuard(Log);
         ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "sky-rumble-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -57,8 +61,8 @@ public sealed class TestGame : IDisposable
     /// <summary>A profile from earlier launches: the first start is behind it and it has played this many matches.</summary>
     public void AsReturningPlayer(int matchesPlayed = 0)
     {
-        Store.SetInt("First_Start", 0);
-        if (matchesPlayed > 0) Store.SetInt("Match_Counter", matchesPlayed);
+        Store.SetInt(StoreKeys.FirstStart, 0);
+        if (matchesPlayed > 0) Store.SetInt(StoreKeys.MatchCounter, matchesPlayed);
     }
 
     /// <summary>Launches the app: the start-up scene, then frames until an arena scene is live.</summary>
@@ -83,7 +87,7 @@ public sealed class TestGame : IDisposable
     /// </summary>
     public void StartMatch(Action? duringCountdown = null)
     {
-        Host.Input.ClickButton("StartGame");
+        Host.Input.ClickButton(Buttons.StartGame);
         if (duringCountdown != null)
         {
             Host.RunUntil(() => GameManager.tutorialActive, 60 * 15, "the countdown");
@@ -92,11 +96,17 @@ public sealed class TestGame : IDisposable
         Host.RunUntil(() => GameManager.gameAlive, 60 * 15, "the match starting");
     }
 
+    /// <summary>The test provokes an error whose message holds <paramref name="fragment"/>, and it must come.</summary>
+    public void ExpectError(string fragment) => errors.Expect(fragment);
+
     public void Dispose()
     {
         store.Dispose();
-        if (!ownsFolder) return;
-        try { Directory.Delete(Folder, recursive: true); }
-        catch (IOException) { }
+        if (ownsFolder)
+        {
+            try { Directory.Delete(Folder, recursive: true); }
+            catch (IOException) { }
+        }
+        errors.Verify();
     }
 }

@@ -41,7 +41,7 @@ public class UiTests
     public void The_canvas_scales_by_the_log_blend_of_width_and_height(int w, int h, float match, float scale)
     {
         Canvas? canvas = null;
-        new TestScene(s => canvas = Canvas(s, match).GetComponent<Canvas>(), w, h);
+        using var t = new TestScene(s => canvas = Canvas(s, match).GetComponent<Canvas>(), w, h);
         Assert.Equal(scale, canvas!.ScaleFactor, 4);
     }
 
@@ -49,7 +49,7 @@ public class UiTests
     public void Anchors_pivot_and_scale_place_an_element_in_its_parent()
     {
         RectTransform? child = null;
-        var t = new TestScene(s =>
+        using var t = new TestScene(s =>
         {
             var c = Canvas(s);
             var panel = s.Create("Panel", c);
@@ -67,7 +67,7 @@ public class UiTests
     public void A_click_needs_press_and_release_on_the_same_button_and_the_topmost_one_takes_it()
     {
         var h = new Handler();
-        var t = new TestScene(s =>
+        using var t = new TestScene(s =>
         {
             var c = Canvas(s);
             Button(s, c, "Under", h, 0, 0);
@@ -94,7 +94,7 @@ public class UiTests
     {
         var h = new Handler();
         UiButton? b = null;
-        var t = new TestScene(s => b = Button(s, Canvas(s), "Go", h, 0, 0));
+        using var t = new TestScene(s => b = Button(s, Canvas(s), "Go", h, 0, 0));
         b!.Interactable = false;
         Assert.Throws<InvalidOperationException>(() => t.Host.Input.ClickButton("Go"));
         t.Host.Input.Click(new Vector2(375, 667));
@@ -108,7 +108,7 @@ public class UiTests
     public void Fill_bars_fill_smoothly_and_are_found_by_name_while_enabled()
     {
         FillBar? bar = null;
-        var t = new TestScene(s =>
+        using var t = new TestScene(s =>
         {
             var o = s.Create("Bar", Canvas(s));
             o.AddComponent<RectTransform>();

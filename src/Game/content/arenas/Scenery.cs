@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Physics;
@@ -26,7 +27,7 @@ internal static class Scenery
     public static SceneObject SolidCore(Scene scene, SceneObject parent, string name, Vector3 center, Vector3 size, Vector3 euler = default)
     {
         var o = scene.Create(name, parent);
-        o.Tag = "Building";
+        o.Tag = Tags.Building;
         o.Transform.LocalPosition = center;
         if (euler != default) o.Transform.LocalRotation = MathX.Euler(euler);
         o.AddComponent<BoxCollider>().Size = size;
