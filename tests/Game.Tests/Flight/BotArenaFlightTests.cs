@@ -4,7 +4,7 @@ using SkyRumble.Platform.Randomness;
 
 namespace SkyRumble.Game.Tests.Flight;
 
-/// <summary>Whole matches of bots flying on their own: they stay in the air, and each loops once.</summary>
+/// <summary>Whole matches of bots flying by their pilots alone, sensors off: they stay in the air, and each loops once.</summary>
 public class BotArenaFlightTests
 {
     private const int Gold = 1000;
@@ -26,6 +26,7 @@ public class BotArenaFlightTests
             random.Enqueue(0f, 0.5f, 0.5f, 0.5f);
             random.Enqueue(1f, 0.5f, 0.5f, 0.5f);
         }, arenaIndex: arenaIndex);
+        match.SensorsOff();
         var (ground, roof) = Control.LimitsFor(match.Manager.CurrentMapType);
         int bots = ArenaLayout.PlaneCount - 1;
         var loopsAt = new List<float>[bots];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Combat;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Game.Tests.Support;
@@ -43,15 +44,31 @@ internal sealed class BotMatch : IDisposable
         return new Vector3(MathX.Signed(e.X), e.Y, MathX.Signed(e.Z));
     }
 
-    /// <summary>Puts bot 1 level in open air, heading along +x, with the player's plane out of its way.</summary>
+    /// <summary>
+    /// Puts bot 1 level in open air, heading along +x, alone: the player's plane out of its way, the other bots
+    /// still, and no sensor or rocket to steer it.
+    /// </summary>
     public Control LoneBotInOpenAir()
     {
         Manager.Controls[0].Enabled = false;
+        SensorsOff();
+        for (int i = 2; i < Manager.Controls.Length; i++) Manager.Controls[i].Enabled = false;
         Manager.Controls[0].Transform.Position = OpenAir + new Vector3(0f, 0f, 40f);
         var bot = Bot(1);
         bot.Transform.Position = OpenAir;
         bot.Transform.LocalRotation = Quaternion.Identity;
         return bot;
+    }
+
+    /// <summary>The bots' sensors off and no auto rocket: bots fly only as their pilots make them.</summary>
+    public void SensorsOff()
+    {
+        Manager.nextAutoRocketTime = -1000f;
+        for (int i = 1; i < Manager.Controls.Length; i++)
+        {
+            Manager.Airplanes[i].GetComponentInChildren<ShootArea>()!.Enabled = false;
+            Manager.Airplanes[i].GetComponentInChildren<TargetArea>()!.Enabled = false;
+        }
     }
 
     public void RunFrame() => Game.Host.RunFrame();

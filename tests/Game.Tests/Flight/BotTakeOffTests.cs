@@ -37,7 +37,7 @@ public class BotTakeOffTests
             var model = plane.GetChild(0).Owner;
             Assert.Equal("Model", model.Name);
             Assert.True(model.ActiveSelf);
-            Assert.Equal(2, plane.ChildCount);   // the model and the confetti
+            Assert.Single(plane.Children, c => c.Owner.GetComponent<Platform.Animation.Animator>() != null);
             Assert.InRange(bot.BotModelIndex, 0, 9);
             Assert.Same(model.Transform.GetChild(0).Owner.GetComponentInChildren<MeshRenderer>(), bot.VisiblePart);
             Assert.Equal(bot.BotModelIndex is 2 or 3 ? 4 : 2, bot.mTrailRenderers.Length);

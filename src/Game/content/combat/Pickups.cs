@@ -10,7 +10,7 @@ using SkyRumble.Platform.Rendering;
 
 namespace SkyRumble.Game.Content.Combat;
 
-/// <summary>The arena's rings and key, the rings on the city's cars, the fireworks and the menu's row of bonus rings.</summary>
+/// <summary>The arena's rings and key, the rings on the city's cars, and the menu's fireworks and row of bonus rings.</summary>
 public static class Pickups
 {
     private const float RING_DIAMETER = 7f;
@@ -47,7 +47,7 @@ public static class Pickups
         }
         gm.CarRings = carRings;
         gm.Key = Key(scene, root, gm, layout.KeyPosition);
-        Fireworks(scene, world, layout.FireworkSpawns);
+        gm.MenuOnlyObjects.Add(Fireworks(scene, world, layout.FireworkSpawns));
     }
 
     private static Ring Ring(Scene scene, SceneObject parent, string name, GameManager gm, float diameter)
@@ -127,7 +127,8 @@ public static class Pickups
         o.SetActive(false);
     }
 
-    private static void Fireworks(Scene scene, SceneObject world, Vector3[] centres)
+    /// <summary>Fireworks over the arena while the menu is up; the match throws them away with the menu.</summary>
+    private static SceneObject Fireworks(Scene scene, SceneObject world, Vector3[] centres)
     {
         var o = scene.Create("Fireworks", world);
         o.Transform.LocalScale = new Vector3(FIREWORK_SPACE);
@@ -146,6 +147,7 @@ public static class Pickups
             e.Seed = 31 * i + 5;
             f.AddComponent<Firework>().TheFireworksParent = parent;
         }
+        return o;
     }
 
     /// <summary>A row of small rings beside the player's start that wave in turn while the menu is up.</summary>
