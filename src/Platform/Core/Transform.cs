@@ -12,6 +12,7 @@ public sealed class Transform
 
     public SceneObject Owner { get; }
     public Transform? Parent { get; private set; }
+    internal List<Transform> ChildList => children;
     public IReadOnlyList<Transform> Children => children;
 
     public Vector3 LocalPosition { get; set; }
