@@ -54,6 +54,11 @@ internal sealed class BenchGame : IDisposable
     public void WarmUp()
     {
         StartMatchIn(1);
+        PlayToEnd();
+    }
+
+    public void PlayToEnd()
+    {
         var gm = GameManager;
         Host.RunUntil(() => !gm.gameAlive, (int)((GameManager.DEFAULT_GAME_DURATION + 10f) / Host.FrameTime));
     }

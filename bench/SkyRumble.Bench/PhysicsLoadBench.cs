@@ -19,7 +19,10 @@ internal static class PhysicsLoadBench
     public static IEnumerable<(string, string)> Run()
     {
         using var game = new BenchGame();
-        game.WarmUp();
+        // The warm-up match carries the largest load, so the flyers' code is as warm as the game's.
+        game.StartMatchIn(1);
+        AddFlyers(game.Runtime.Scenes.ActiveScene!, Loads[^1]);
+        game.PlayToEnd();
         double baseline = 0;
         foreach (int n in Loads)
         {

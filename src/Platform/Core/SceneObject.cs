@@ -96,7 +96,11 @@ public sealed class SceneObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
-    internal void OnParentChanged() => RefreshActivation();
+    internal void OnParentChanged()
+    {
+        RefreshActivation();
+        if (Scene.IsLive) Scene.Runtime.Physics.RefreshBodies(this);
+    }
 
     /// <summary>
     /// Delivers enable/disable to this object and its subtree after any change that may flip activation. The
