@@ -196,8 +196,10 @@ public class BroadPhaseTests
         Assert.Equal(new[] { "enter:Box" }, probe.Events);
     }
 
-    [Fact]
-    public void A_collider_put_under_a_body_moves_with_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Scenery_that_comes_to_move_with_a_body_is_tested_as_moving(bool reparented)
     {
         SceneObject? plane = null, sensor = null;
         var t = OneStepPerFrame(s =>
@@ -207,13 +209,18 @@ public class BroadPhaseTests
             Box(s, "Ring", new Vector3(50, 0, 0), Vector3.One, trigger: true);
         });
         var probe = sensor!.AddComponent<Probe>();
-        sensor.Transform.SetParent(plane!.Transform, keepWorld: false);
-        sensor.Transform.LocalPosition = Vector3.Zero;
+        var body = plane!.GetComponent<Rigidbody>()!;
+        if (reparented)
+        {
+            sensor.Transform.SetParent(plane.Transform, keepWorld: false);
+            sensor.Transform.LocalPosition = Vector3.Zero;
+        }
+        else body = sensor.AddComponent<Rigidbody>();
         t.Host.RunFrame();
         Assert.Empty(probe.Events);
-        plane.Transform.Position = new Vector3(50, 0, 0);
+        (reparented ? plane : sensor).Transform.Position = new Vector3(50, 0, 0);
         t.Host.RunFrame();
         Assert.Equal(new[] { "enter:Ring" }, probe.Events);
-        Assert.Same(plane.GetComponent<Rigidbody>(), sensor.GetComponent<BoxCollider>()!.AttachedBody);
+        Assert.Same(body, sensor.GetComponent<BoxCollider>()!.AttachedBody);
     }
 }
