@@ -21,6 +21,6 @@ internal static class ArenaSwitchBench
             (perArena.TryGetValue(index, out var list) ? list : perArena[index] = new List<double>()).Add(ms);
         }
         foreach (var (index, list) in perArena)
-            yield return ($"switch to arena scene {index} (median ms)", $"{Stats.Median(list):0.00}");
+            yield return ($"switch to arena scene {index} (median ms)", $"{Stats.Median(list.ToArray()):0.00}");
     }
 }

@@ -43,7 +43,24 @@ internal sealed class BenchGame : IDisposable
         Runtime.Scenes.LoadScene(sceneIndex);
         Host.RunFrames(2);
         Host.Input.ClickButton("StartGame");
-        Host.RunUntil(() => GameManager.gameAlive, 600);
+        var gm = GameManager;
+        Host.RunUntil(() => gm.gameAlive, 600);
+    }
+
+    /// <summary>
+    /// Plays one whole match to its end. The runtime compiles a method quickly first and well only once it has run a
+    /// while, so a figure taken before this measures the quick code.
+    /// </summary>
+    public void WarmUp()
+    {
+        StartMatchIn(1);
+        PlayToEnd();
+    }
+
+    public void PlayToEnd()
+    {
+        var gm = GameManager;
+        Host.RunUntil(() => !gm.gameAlive, (int)((GameManager.DEFAULT_GAME_DURATION + 10f) / Host.FrameTime));
     }
 
     public void Dispose()

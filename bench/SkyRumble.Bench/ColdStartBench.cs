@@ -41,7 +41,7 @@ internal static partial class ColdStartBench
             if (m.Success) times.Add(double.Parse(m.Groups[1].Value));
             Directory.Delete(data, recursive: true);
         }
-        yield return ("cold start to first frame (median ms)", times.Count == 0 ? "no figure: the game logged none" : $"{Stats.Median(times):0}");
+        yield return ("cold start to first frame (median ms)", times.Count == 0 ? "no figure: the game logged none" : $"{Stats.Median(times.ToArray()):0}");
     }
 
     private static string? FindGame()

@@ -1,9 +1,10 @@
 using SkyRumble.Bench;
 
-// Benchmarks of the headless game and the desktop start-up; figures are medians over repeated runs.
+// Benchmarks of the headless game and the desktop start-up; frame figures are taken once the code is warm.
 var which = args.Length > 0 ? args[0] : "all";
 var results = new List<(string Name, string Figure)>();
 if (which is "all" or "frame") results.AddRange(MatchFrameBench.Run());
+if (which is "all" or "physics") results.AddRange(PhysicsLoadBench.Run());
 if (which is "all" or "switch") results.AddRange(ArenaSwitchBench.Run());
 if (which is "all" or "window") results.AddRange(ColdStartBench.Run());
-foreach (var (name, figure) in results) Console.WriteLine($"{name,-48} {figure}");
+foreach (var (name, figure) in results) Console.WriteLine($"{name,-44} {figure}");

@@ -21,6 +21,12 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Waiting in the runtime's list of components to start, so enabling it again does not queue it twice.</summary>
+    internal bool StartQueued { get; set; }
+
+    /// <summary>When it was added to its scene, relative to the scene's other components.</summary>
+    internal long IndexOrder { get; set; }
+
     /// <summary>Removed from its scene; its list slots are swept at the end of the frame.</summary>
     internal bool Unregistered { get; set; }
 

@@ -21,7 +21,8 @@ public sealed class GameRuntime
     /// <summary>A long hitch runs at most this many fixed steps, so the game never spirals.</summary>
     public const int MaxFixedStepsPerFrame = 5;
 
-    private readonly List<Component> pendingStarts = new();
+    private List<Component> pendingStarts = new();
+    private List<Component> starting = new();
     private float fixedAccumulator;
 
     public GameRuntime(IRandomSource random, IProfileStore store, ILog log, IDeviceClock deviceClock)
@@ -125,22 +126,26 @@ public sealed class GameRuntime
 
     internal void QueueStart(Component c)
     {
-        if (!c.Started) pendingStarts.Add(c);
+        if (c.Started || c.StartQueued) return;
+        c.StartQueued = true;
+        pendingStarts.Add(c);
     }
 
+    /// <summary>Starts what was enabled since the last frame; what those starts enable waits for the next frame.</summary>
     private void RunStarts()
     {
         if (pendingStarts.Count == 0) return;
-        var batch = pendingStarts.ToArray();
-        pendingStarts.Clear();
-        foreach (var c in batch)
+        (pendingStarts, starting) = (starting, pendingStarts);
+        foreach (var c in starting)
         {
+            c.StartQueued = false;
             if (c.Started || c.Owner.IsDestroyed) continue;
             // Disabled before its first frame: it starts when next enabled.
             if (!c.IsActiveAndEnabled) continue;
             c.Started = true;
             c.Start();
         }
+        starting.Clear();
     }
 
     internal void OnSceneUnloaded()

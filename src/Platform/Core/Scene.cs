@@ -5,8 +5,10 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> components = new();
+    private readonly ComponentIndex index = new();
     private readonly List<Component>[] passes = { new(), new(), new() };
-    private readonly List<SceneObject> pendingDestroy = new();
+    private List<SceneObject> pendingDestroy = new();
+    private List<SceneObject> destroying = new();
     private int removed;
 
     internal Scene(GameRuntime runtime, int buildIndex, string name)
@@ -27,6 +29,10 @@ public sealed class Scene
 
     /// <summary>The components that take part in a per-frame pass, in the order they were added.</summary>
     internal List<Component> PassList(FramePass pass) => passes[(int)pass];
+
+    /// <summary>Copies for walks over an object's components or children whose callbacks may change them.</summary>
+    internal ScratchLists<Component> ComponentScratch { get; } = new();
+    internal ScratchLists<Transform> ChildScratch { get; } = new();
 
     public SceneObject Create(string name, SceneObject? parent = null)
     {
@@ -53,22 +59,16 @@ public sealed class Scene
         return null;
     }
 
-    public T? FindComponent<T>() where T : class
-    {
-        foreach (var c in components)
-            if (c is T t && !c.Unregistered) return t;
-        return null;
-    }
+    /// <summary>The first component of type <typeparamref name="T"/> added to the scene, active or not.</summary>
+    public T? FindComponent<T>() where T : class => index.First<T>();
 
-    public void FindComponents<T>(List<T> into) where T : class
-    {
-        foreach (var c in components)
-            if (c is T t && !c.Unregistered) into.Add(t);
-    }
+    /// <summary>Adds every component of type <typeparamref name="T"/>, active or not, in the order they were added.</summary>
+    public void FindComponents<T>(List<T> into) where T : class => index.All(into);
 
     internal void Register(Component c)
     {
         components.Add(c);
+        index.Add(c);
         var mask = FramePasses.Of(c.GetType());
         for (int p = 0; p < passes.Length; p++)
             if ((mask & (1 << p)) != 0) passes[p].Add(c);
@@ -81,6 +81,7 @@ public sealed class Scene
     internal void Unregister(Component c)
     {
         c.Unregistered = true;
+        index.Removed(c);
         removed++;
     }
 
@@ -103,14 +104,16 @@ public sealed class Scene
     {
         if (pendingDestroy.Count > 0)
         {
-            var batch = pendingDestroy.ToArray();
-            pendingDestroy.Clear();
-            foreach (var o in batch) o.DestroyNow();
+            // A destroy asked for while these go waits for the next frame's end.
+            (pendingDestroy, destroying) = (destroying, pendingDestroy);
+            foreach (var o in destroying) o.DestroyNow();
+            destroying.Clear();
         }
         if (removed > 0)
         {
-            components.RemoveAll(c => c.Unregistered);
-            foreach (var list in passes) list.RemoveAll(c => c.Unregistered);
+            components.RemoveAll(static c => c.Unregistered);
+            foreach (var list in passes) list.RemoveAll(static c => c.Unregistered);
+            index.Sweep();
             removed = 0;
         }
     }

@@ -96,9 +96,16 @@ public sealed class SceneObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
-    internal void OnParentChanged() => RefreshActivation();
+    internal void OnParentChanged()
+    {
+        RefreshActivation();
+        if (Scene.IsLive) Scene.Runtime.Physics.RefreshBodies(this);
+    }
 
-    /// <summary>Delivers enable/disable to this object and its subtree after any change that may flip activation.</summary>
+    /// <summary>
+    /// Delivers enable/disable to this object and its subtree after any change that may flip activation. The
+    /// callbacks may add components or move children, so each walk goes over a copy taken when it starts.
+    /// </summary>
     internal void RefreshActivation()
     {
         if (!Scene.IsLive) return;
@@ -106,10 +113,14 @@ public sealed class SceneObject
         if (now != wasActiveInHierarchy)
         {
             wasActiveInHierarchy = now;
-            foreach (var c in components.ToArray())
+            var own = Scene.ComponentScratch.CopyOf(components);
+            foreach (var c in own)
                 if (now) c.Activate(); else c.Deactivate();
+            Scene.ComponentScratch.Return(own);
         }
-        foreach (var child in Transform.Children.ToArray()) child.Owner.RefreshActivation();
+        var children = Scene.ChildScratch.CopyOf(Transform.ChildList);
+        foreach (var child in children) child.Owner.RefreshActivation();
+        Scene.ChildScratch.Return(children);
     }
 
     /// <summary>Called when the scene goes live: wake every component of active objects, depth first.</summary>
@@ -117,14 +128,22 @@ public sealed class SceneObject
     {
         wasActiveInHierarchy = ActiveInHierarchy;
         if (wasActiveInHierarchy)
-            foreach (var c in components.ToArray()) c.Activate();
-        foreach (var child in Transform.Children.ToArray()) child.Owner.GoLive();
+        {
+            var own = Scene.ComponentScratch.CopyOf(components);
+            foreach (var c in own) c.Activate();
+            Scene.ComponentScratch.Return(own);
+        }
+        var children = Scene.ChildScratch.CopyOf(Transform.ChildList);
+        foreach (var child in children) child.Owner.GoLive();
+        Scene.ChildScratch.Return(children);
     }
 
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
-        foreach (var child in Transform.Children.ToArray()) child.Owner.DestroyNow();
+        var children = Scene.ChildScratch.CopyOf(Transform.ChildList);
+        foreach (var child in children) child.Owner.DestroyNow();
+        Scene.ChildScratch.Return(children);
         foreach (var c in components)
         {
             if (wasActiveInHierarchy) c.Deactivate();

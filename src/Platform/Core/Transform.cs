@@ -3,36 +3,80 @@ using SkyRumble.Platform.Math;
 
 namespace SkyRumble.Platform.Core;
 
-/// <summary>Position, orientation and scale of a scene object relative to its parent.</summary>
+/// <summary>
+/// Position, orientation and scale of a scene object relative to its parent. The world matrix is kept until the
+/// transform or one of its ancestors changes, so the thousands of parts that never move are not worked out again
+/// every frame.
+/// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localToWorld;
+
+    /// <summary>
+    /// The kept world matrix is right. A current transform has only current ancestors, so a change marks its
+    /// subtree stale and stops at a child that already is.
+    /// </summary>
+    private bool worldCurrent;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
     public SceneObject Owner { get; }
     public Transform? Parent { get; private set; }
+    internal List<Transform> ChildList => children;
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    /// <summary>Scenery colliders on this object, which the physics must hear about when it moves.</summary>
+    internal int StaticColliders { get; set; }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Changed();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            Changed();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Changed();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
-        get => MathX.ToEuler(LocalRotation);
+        get => MathX.ToEuler(localRotation);
         set => LocalRotation = MathX.Euler(value);
     }
 
     public Vector3 Position
     {
-        get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
         set => LocalRotation = Parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
@@ -42,7 +86,7 @@ public sealed class Transform
         set => Rotation = MathX.Euler(value);
     }
 
-    public Vector3 LossyScale => Parent == null ? LocalScale : Parent.LossyScale * LocalScale;
+    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
 
     /// <summary>Local +z in world space.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -54,22 +98,40 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation)
-                        * Matrix4x4.CreateTranslation(LocalPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            if (!worldCurrent)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
+                            * Matrix4x4.CreateTranslation(localPosition);
+                localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+                worldCurrent = true;
+            }
+            return localToWorld;
         }
+    }
+
+    private void Changed()
+    {
+        if (worldCurrent) MarkStale();
+    }
+
+    private void MarkStale()
+    {
+        worldCurrent = false;
+        if (StaticColliders > 0) Owner.Scene.Runtime.Physics.StaticMoved(Owner);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].worldCurrent) children[i].MarkStale();
     }
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = Vector3.Transform(local * LocalScale, LocalRotation) + LocalPosition;
+        var p = Vector3.Transform(local * localScale, localRotation) + localPosition;
         return Parent == null ? p : Parent.TransformPoint(p);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = Parent == null ? world : Parent.InverseTransformPoint(world);
-        return Vector3.Transform(p - LocalPosition, Quaternion.Inverse(LocalRotation)) / LocalScale;
+        return Vector3.Transform(p - localPosition, Quaternion.Inverse(localRotation)) / localScale;
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -77,7 +139,7 @@ public sealed class Transform
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Rotates about the object's own axes: the orientation times Euler(x, y, z).</summary>
-    public void Rotate(float x, float y, float z) => LocalRotation = Quaternion.Normalize(LocalRotation * MathX.Euler(x, y, z));
+    public void Rotate(float x, float y, float z) => LocalRotation = Quaternion.Normalize(localRotation * MathX.Euler(x, y, z));
 
     /// <summary>Moves along the object's own axes.</summary>
     public void Translate(Vector3 local) => Position += Vector3.Transform(local, Rotation);
@@ -94,6 +156,7 @@ public sealed class Transform
         Parent = parent;
         if (parent == null) Owner.Scene.MoveToRoots(Owner);
         else parent.children.Add(this);
+        Changed();
         if (keepWorld)
         {
             Position = worldPos;
@@ -137,5 +200,6 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Changed();
     }
 }

@@ -1,26 +1,29 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using SkyRumble.Platform.Core;
 
 namespace SkyRumble.Platform.Physics;
 
 /// <summary>
-/// Overlap detection once per fixed step: every collider that moves with a body is tested against every other
-/// collider; trigger pairs get enter/stay/exit, solid pairs get a contact on the step they first touch.
+/// Overlap detection once per fixed step. Every collider that moves with a body is tested against the scenery near
+/// it and against the other moving colliders whose bounds it overlaps; trigger pairs get enter/stay/exit, solid
+/// pairs get a contact on the step they first touch. The step first finds every touching pair where things are,
+/// then delivers the callbacks pair by pair, so what a callback changes cannot upset the search.
+/// A collider that leaves the world (disabled, or its object deactivated) gets no exit, and neither does the other
+/// side; if it comes back it starts new contacts.
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Collider> colliders = new();
-    private readonly Dictionary<int, Collider> byId = new();
-    private readonly Dictionary<int, Rigidbody?> bodyOf = new();
-    private HashSet<long> touching = new();
-    private HashSet<long> touchingNext = new();
-    private readonly bool[] ignored = new bool[32 * 32];
-    private Vector3[] centers = new Vector3[64];
-    private float[] radii = new float[64];
-    private Rigidbody?[] bodies = new Rigidbody?[64];
-    private Collider[] stepColliders = new Collider[64];
+    /// <summary>A layer mask that takes every layer.</summary>
+    public const int AllLayers = ~0;
 
-    public int ColliderCount => colliders.Count;
+    private readonly StaticColliders statics = new();
+    private readonly MovingColliders movers = new();
+    private readonly ContactPairs pairs = new();
+    private readonly List<int> nearby = new();
+    private readonly bool[] ignored = new bool[32 * 32];
+
+    public int ColliderCount => statics.Count + movers.Count;
 
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
@@ -32,211 +35,228 @@ public sealed class PhysicsWorld
 
     internal void Add(Collider c)
     {
-        if (byId.ContainsKey(c.Id)) return;
-        colliders.Add(c);
-        byId[c.Id] = c;
-        bodyOf[c.Id] = c.AttachedBody;
+        if (c.World != null) return;
+        c.World = this;
+        c.Life++;
+        c.Body = c.AttachedBody;
+        if (c.Body == null) statics.Add(c);
+        else movers.Add(c);
     }
 
     internal void Remove(Collider c)
     {
-        if (!byId.Remove(c.Id)) return;
-        colliders.Remove(c);
-        bodyOf.Remove(c.Id);
+        if (c.World != this) return;
+        Leave(c);
+        c.World = null;
+    }
+
+    private void Leave(Collider c)
+    {
+        if (c.Body == null) statics.Remove(c);
+        else movers.Remove(c);
     }
 
     internal void Clear()
     {
-        colliders.Clear();
-        byId.Clear();
-        bodyOf.Clear();
-        touching.Clear();
-        touchingNext.Clear();
+        statics.Clear();
+        movers.Clear();
+        pairs.Clear();
     }
 
-    /// <summary>Re-reads which body each collider belongs to (after reparenting).</summary>
+    /// <summary>Re-reads which body the collider belongs to; reparenting and adding a body do this by themselves.</summary>
     public void RefreshBody(Collider c)
     {
-        if (byId.ContainsKey(c.Id)) bodyOf[c.Id] = c.AttachedBody;
+        if (c.World != this) return;
+        var body = c.AttachedBody;
+        if (body == c.Body) return;
+        Leave(c);
+        c.Body = body;
+        if (body == null) statics.Add(c);
+        else movers.Add(c);
+    }
+
+    /// <summary>Re-reads the body of every collider in the world on <paramref name="root"/> and below it.</summary>
+    internal void RefreshBodies(SceneObject root)
+    {
+        var components = root.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider c) RefreshBody(c);
+        var children = root.Transform.Children;
+        for (int i = 0; i < children.Count; i++) RefreshBodies(children[i].Owner);
+    }
+
+    /// <summary>The object's transform (or an ancestor's) changed: its scenery colliders need new bounds.</summary>
+    internal void StaticMoved(SceneObject owner)
+    {
+        var components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Body: null } c && c.World == this) statics.MarkMoved(c.Slot);
+    }
+
+    internal void ShapeChanged(Collider c)
+    {
+        if (c.Body == null) statics.MarkMoved(c.Slot);
     }
 
     internal void Step()
     {
-        touchingNext.Clear();
-        int n = colliders.Count;
-        if (centers.Length < n)
+        statics.Refresh();
+        var order = movers.Sweep();
+        FindSceneryContacts();
+        FindMovingContacts(order);
+        pairs.Match();
+        DeliverContacts();
+        DeliverExits();
+        pairs.EndStep();
+    }
+
+    private void FindSceneryContacts()
+    {
+        for (int i = 0; i < movers.Count; i++)
         {
-            centers = new Vector3[n * 2];
-            radii = new float[n * 2];
-            bodies = new Rigidbody?[n * 2];
-            stepColliders = new Collider[n * 2];
+            nearby.Clear();
+            statics.Gather(movers.Bounds(i), nearby);
+            for (int k = 0; k < nearby.Count; k++)
+                TryPair(movers[i], movers.Shape(i), statics[nearby[k]], statics.Shape(nearby[k]));
         }
-        // Where every volume is this step, worked out once rather than once per pair.
-        // Callbacks may switch colliders on or off mid-step: walk this step's own copy and skip the removed.
-        for (int i = 0; i < n; i++)
+    }
+
+    /// <summary>Sweeps along x: a collider meets only those after it in the order that start before it ends.</summary>
+    private void FindMovingContacts(ReadOnlySpan<int> order)
+    {
+        for (int k = 0; k < order.Length; k++)
         {
-            stepColliders[i] = colliders[i];
-            centers[i] = colliders[i].WorldCenter;
-            radii[i] = colliders[i].BoundingRadius;
-            bodies[i] = bodyOf[colliders[i].Id];
-        }
-        for (int i = 0; i < n; i++)
-        {
-            var a = stepColliders[i];
-            if (!byId.ContainsKey(a.Id)) continue;
-            var bodyA = bodies[i];
-            if (bodyA == null) continue;
-            for (int j = 0; j < n; j++)
+            int i = order[k];
+            ref readonly var bi = ref movers.Bounds(i);
+            for (int m = k + 1; m < order.Length; m++)
             {
-                if (i == j) continue;
-                var b = stepColliders[j];
-                if (!byId.ContainsKey(b.Id)) continue;
-                var bodyB = bodies[j];
-                if (bodyB == bodyA) continue;
-                // Two moving colliders meet once, not twice.
-                if (bodyB != null && b.Id < a.Id) continue;
-                float reach = radii[i] + radii[j];
-                if (Vector3.DistanceSquared(centers[i], centers[j]) > reach * reach) continue;
-                if (!LayersCollide(a.Layer, b.Layer)) continue;
-                if (!Overlap(a, b, out var contact)) continue;
-                long key = Key(a.Id, b.Id);
-                touchingNext.Add(key);
-                bool wasTouching = touching.Contains(key);
-                if (a.IsTrigger || b.IsTrigger)
-                {
-                    if (wasTouching) { SendTriggerStay(a, b); SendTriggerStay(b, a); }
-                    else { SendTriggerEnter(a, b); SendTriggerEnter(b, a); }
-                }
-                else if (!wasTouching)
-                {
-                    SendCollision(a, b, contact);
-                    SendCollision(b, a, contact);
-                }
+                int j = order[m];
+                ref readonly var bj = ref movers.Bounds(j);
+                if (bj.Min.X > bi.Max.X) break;
+                if (!bi.Overlaps(bj) || movers[i].Body == movers[j].Body) continue;
+                // Two moving colliders meet once, the older one first.
+                if (movers[i].Id < movers[j].Id) TryPair(movers[i], movers.Shape(i), movers[j], movers.Shape(j));
+                else TryPair(movers[j], movers.Shape(j), movers[i], movers.Shape(i));
             }
         }
-        foreach (var key in touching)
+    }
+
+    private void TryPair(Collider a, in ColliderShape sa, Collider b, in ColliderShape sb)
+    {
+        if (LayersCollide(a.Layer, b.Layer) && ColliderShape.Overlap(sa, sb, out var contact)) pairs.Add(a, b, contact);
+    }
+
+    private void DeliverContacts()
+    {
+        for (int i = 0; i < pairs.CurrentCount; i++)
         {
-            if (touchingNext.Contains(key)) continue;
-            if (!byId.TryGetValue((int)(key >> 32), out var a) || !byId.TryGetValue((int)(key & 0xFFFFFFFF), out var b)) continue;
+            var p = pairs.Current(i);
+            if (!InWorld(p)) continue;
+            var (a, b) = (p.First, p.Second);
             if (a.IsTrigger || b.IsTrigger)
             {
-                SendTriggerExit(a, b);
-                SendTriggerExit(b, a);
+                var kind = p.WasTouching ? Contact.Stay : Contact.Enter;
+                Send(a, b, kind, default);
+                if (InWorld(p)) Send(b, a, kind, default);
+            }
+            else if (!p.WasTouching)
+            {
+                SendCollision(a, b, p.Contact);
+                if (InWorld(p)) SendCollision(b, a, p.Contact);
             }
         }
-        (touching, touchingNext) = (touchingNext, touching);
     }
 
-    private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
-
-    public static bool Overlap(Collider a, Collider b, out Vector3 contact)
+    private void DeliverExits()
     {
-        contact = default;
-        var ca = a.WorldCenter;
-        var cb = b.WorldCenter;
-        float reach = a.BoundingRadius + b.BoundingRadius;
-        if (Vector3.DistanceSquared(ca, cb) > reach * reach) return false;
-        switch (a, b)
+        for (int i = 0; i < pairs.PreviousCount; i++)
         {
-            case (SphereCollider sa, _):
-                contact = b.ClosestPoint(ca);
-                return Vector3.DistanceSquared(contact, ca) <= sa.WorldRadius * sa.WorldRadius;
-            case (_, SphereCollider sb):
-                contact = a.ClosestPoint(cb);
-                return Vector3.DistanceSquared(contact, cb) <= sb.WorldRadius * sb.WorldRadius;
-            case (BoxCollider ba, BoxCollider bb):
-                if (!BoxesOverlap(ba, bb)) return false;
-                contact = (ba.ClosestPoint(cb) + bb.ClosestPoint(ca)) * 0.5f;
-                return true;
-            default:
-                return false;
+            var p = pairs.Previous(i);
+            if (p.StillTouching || !InWorld(p)) continue;
+            var (a, b) = (p.First, p.Second);
+            if (!a.IsTrigger && !b.IsTrigger) continue;
+            Send(a, b, Contact.Exit, default);
+            if (InWorld(p)) Send(b, a, Contact.Exit, default);
         }
     }
 
-    /// <summary>Separating-axis test for two oriented boxes.</summary>
-    private static bool BoxesOverlap(BoxCollider a, BoxCollider b)
+    /// <summary>Both colliders are still in the world as they were when the pair was found.</summary>
+    private bool InWorld(in ContactPair p) =>
+        p.First.World == this && p.First.Life == p.FirstLife && p.Second.World == this && p.Second.Life == p.SecondLife;
+
+    /// <summary>
+    /// The first solid piece of scenery the segment meets (colliders that move with a body are not tested), among the
+    /// layers in <paramref name="layerMask"/>.
+    /// </summary>
+    public bool SegmentHitsSolid(Vector3 from, Vector3 to, out SolidHit hit, int layerMask = AllLayers)
     {
-        var ra = a.Transform.Rotation;
-        var rb = b.Transform.Rotation;
-        Span<Vector3> axesA = stackalloc Vector3[3] { Vector3.Transform(Vector3.UnitX, ra), Vector3.Transform(Vector3.UnitY, ra), Vector3.Transform(Vector3.UnitZ, ra) };
-        Span<Vector3> axesB = stackalloc Vector3[3] { Vector3.Transform(Vector3.UnitX, rb), Vector3.Transform(Vector3.UnitY, rb), Vector3.Transform(Vector3.UnitZ, rb) };
-        var ha = a.WorldHalfExtents;
-        var hb = b.WorldHalfExtents;
-        var d = b.WorldCenter - a.WorldCenter;
-        for (int i = 0; i < 3; i++)
+        hit = default;
+        statics.Refresh();
+        nearby.Clear();
+        statics.Gather(Aabb.Spanning(from, to), nearby);
+        float best = float.MaxValue;
+        foreach (int slot in nearby)
         {
-            if (Separated(axesA[i], d, axesA, ha, axesB, hb)) return false;
-            if (Separated(axesB[i], d, axesA, ha, axesB, hb)) return false;
+            var c = statics[slot];
+            if (c.IsTrigger || !InMask(c, layerMask) || !statics.Shape(slot).SegmentEnters(from, to, out float share) || share >= best) continue;
+            best = share;
+            hit = new SolidHit(c, Vector3.Lerp(from, to, share), share * Vector3.Distance(from, to));
         }
-        for (int i = 0; i < 3; i++)
-        for (int j = 0; j < 3; j++)
-        {
-            var axis = Vector3.Cross(axesA[i], axesB[j]);
-            if (axis.LengthSquared() < 1e-8f) continue;
-            if (Separated(Vector3.Normalize(axis), d, axesA, ha, axesB, hb)) return false;
-        }
-        return true;
+        return best <= 1f;
     }
 
-    private static bool Separated(Vector3 axis, Vector3 d, ReadOnlySpan<Vector3> axesA, Vector3 ha, ReadOnlySpan<Vector3> axesB, Vector3 hb)
+    /// <summary>A solid piece of scenery that holds the point, among the layers in <paramref name="layerMask"/>.</summary>
+    public bool PointInsideSolid(Vector3 point, [NotNullWhen(true)] out Collider? solid, int layerMask = AllLayers)
     {
-        float pa = ha.X * MathF.Abs(Vector3.Dot(axesA[0], axis)) + ha.Y * MathF.Abs(Vector3.Dot(axesA[1], axis)) + ha.Z * MathF.Abs(Vector3.Dot(axesA[2], axis));
-        float pb = hb.X * MathF.Abs(Vector3.Dot(axesB[0], axis)) + hb.Y * MathF.Abs(Vector3.Dot(axesB[1], axis)) + hb.Z * MathF.Abs(Vector3.Dot(axesB[2], axis));
-        return MathF.Abs(Vector3.Dot(d, axis)) > pa + pb;
+        solid = null;
+        statics.Refresh();
+        nearby.Clear();
+        statics.Gather(new Aabb(point, point), nearby);
+        foreach (int slot in nearby)
+        {
+            var c = statics[slot];
+            if (c.IsTrigger || !InMask(c, layerMask) || !statics.Shape(slot).Contains(point)) continue;
+            solid = c;
+            return true;
+        }
+        return false;
     }
+
+    private static bool InMask(Collider c, int layerMask) => (layerMask & (1 << (c.Layer & 31))) != 0;
+
+    /// <summary>Whether two colliders overlap where they are now, and a point where they do.</summary>
+    public static bool Overlap(Collider a, Collider b, out Vector3 contact) => ColliderShape.Overlap(a.Shape(), b.Shape(), out contact);
 
     private enum Contact { Enter, Stay, Exit, Solid }
 
-    private void SendTriggerEnter(Collider self, Collider other) => Send(self, other, Contact.Enter, default);
-    private void SendTriggerStay(Collider self, Collider other) => Send(self, other, Contact.Stay, default);
-    private void SendTriggerExit(Collider self, Collider other) => Send(self, other, Contact.Exit, default);
-
-    private void SendCollision(Collider self, Collider other, Vector3 contact)
+    private static void SendCollision(Collider self, Collider other, Vector3 contact)
     {
         var normal = self.WorldCenter - contact;
         normal = normal.LengthSquared() > 1e-10f ? Vector3.Normalize(normal) : Vector3.UnitY;
         Send(self, other, Contact.Solid, new Collision(self, other, contact, normal));
     }
 
-    private void Send(Collider self, Collider other, Contact kind, Collision collision)
+    /// <summary>To the collider's own object, and to its body's object when the collider sits on a child.</summary>
+    private static void Send(Collider self, Collider other, Contact kind, Collision collision)
     {
-        foreach (var target in Receivers(self))
-        {
-            var list = target.Components;
-            for (int k = 0; k < list.Count; k++)
-            {
-                var c = list[k];
-                if (!c.IsActiveAndEnabled) continue;
-                switch (kind)
-                {
-                    case Contact.Enter: c.OnTriggerEnter(other); break;
-                    case Contact.Stay: c.OnTriggerStay(other); break;
-                    case Contact.Exit: c.OnTriggerExit(other); break;
-                    default: c.OnCollisionEnter(collision); break;
-                }
-            }
-        }
+        Deliver(self.Owner, other, kind, collision);
+        var body = self.Body;
+        if (body != null && body.Owner != self.Owner) Deliver(body.Owner, other, kind, collision);
     }
 
-    /// <summary>The collider's own object, and the body's object when the collider sits on a child.</summary>
-    private ReceiverPair Receivers(Collider self)
+    private static void Deliver(SceneObject target, Collider other, Contact kind, Collision collision)
     {
-        var body = bodyOf.TryGetValue(self.Id, out var b) ? b : null;
-        return new ReceiverPair(self.Owner, body != null && body.Owner != self.Owner ? body.Owner : null);
-    }
-
-    private readonly struct ReceiverPair(SceneObject first, SceneObject? second)
-    {
-        public Enumerator GetEnumerator() => new(first, second);
-
-        public struct Enumerator(SceneObject first, SceneObject? second)
+        var list = target.Components;
+        for (int k = 0; k < list.Count; k++)
         {
-            private int index = -1;
-            public SceneObject Current => index == 0 ? first : second!;
-            public bool MoveNext()
+            var c = list[k];
+            if (!c.IsActiveAndEnabled) continue;
+            switch (kind)
             {
-                index++;
-                return index == 0 || (index == 1 && second != null);
+                case Contact.Enter: c.OnTriggerEnter(other); break;
+                case Contact.Stay: c.OnTriggerStay(other); break;
+                case Contact.Exit: c.OnTriggerExit(other); break;
+                default: c.OnCollisionEnter(collision); break;
             }
         }
     }

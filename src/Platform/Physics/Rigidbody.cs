@@ -6,4 +6,7 @@ namespace SkyRumble.Platform.Physics;
 public sealed class Rigidbody : Component
 {
     public bool IsKinematic { get; set; } = true;
+
+    /// <summary>A body added to a live object takes along the colliders below it that were scenery until now.</summary>
+    protected internal override void Awake() => Runtime.Physics.RefreshBodies(Owner);
 }

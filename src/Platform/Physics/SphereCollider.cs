@@ -1,27 +1,29 @@
-using System.Numerics;
-
 namespace SkyRumble.Platform.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     public float WorldRadius
     {
         get
         {
             var s = Transform.LossyScale;
-            return Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            return radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
         }
     }
 
     public override float BoundingRadius => WorldRadius;
 
-    public override Vector3 ClosestPoint(Vector3 point)
-    {
-        var c = WorldCenter;
-        var d = point - c;
-        float r = WorldRadius;
-        return d.LengthSquared() <= r * r ? point : c + Vector3.Normalize(d) * r;
-    }
+    internal override ColliderShape Shape() => ColliderShape.Sphere(WorldCenter, WorldRadius);
 }

@@ -3,45 +3,12 @@ using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Physics;
 using SkyRumble.Platform.Tests.Support;
+using static SkyRumble.Platform.Tests.Physics.PhysicsScene;
 
 namespace SkyRumble.Platform.Tests.Physics;
 
 public class PhysicsTests
 {
-    private sealed class Probe : Component
-    {
-        public readonly List<string> Events = new();
-        public Collision? LastCollision;
-        protected internal override void OnTriggerEnter(Collider other) => Events.Add("enter:" + other.Tag);
-        protected internal override void OnTriggerExit(Collider other) => Events.Add("exit:" + other.Tag);
-        protected internal override void OnCollisionEnter(Collision c)
-        {
-            Events.Add("hit:" + c.OtherTag);
-            LastCollision = c;
-        }
-    }
-
-    private static SceneObject Mover(Scene s, Vector3 at, float radius = 0.5f)
-    {
-        var o = s.Create("Plane");
-        o.Transform.LocalPosition = at;
-        o.AddComponent<Rigidbody>();
-        o.AddComponent<SphereCollider>().Radius = radius;
-        return o;
-    }
-
-    private static SceneObject Box(Scene s, string tag, Vector3 center, Vector3 size, bool trigger, float yaw = 0)
-    {
-        var o = s.Create(tag);
-        o.Tag = tag;
-        o.Transform.LocalPosition = center;
-        o.Transform.LocalRotation = MathX.Euler(0, yaw, 0);
-        var b = o.AddComponent<BoxCollider>();
-        b.Size = size;
-        b.IsTrigger = trigger;
-        return o;
-    }
-
     [Fact]
     public void Triggers_report_enter_once_and_exit_when_left()
     {
