@@ -111,8 +111,16 @@ public sealed partial class Control
         if (mTargetArea != null) mTargetArea.Enabled = on;
     }
 
-    /// <summary>The steering sensor took a plane or a ring.</summary>
-    public void OnTargetFocused() => Pilot.OnTargetFocused();
+    /// <summary>
+    /// The steering sensor took a plane or a ring. The chase steers by where the target sits off the nose, measured
+    /// from the finger's rest: a finger left where a wander pushed it would bias the whole chase up or down and pin
+    /// the bot to the ceiling or the floor.
+    /// </summary>
+    public void OnTargetFocused()
+    {
+        Pilot.OnTargetFocused();
+        lastTouchPosition = Vector2.Zero;
+    }
 
     /// <summary>The steering sensor let its target go without it leaving (the bot left the arena).</summary>
     public void OnTargetDropped() => Pilot.OnTargetDropped();

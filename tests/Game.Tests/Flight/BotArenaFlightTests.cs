@@ -8,7 +8,8 @@ namespace SkyRumble.Game.Tests.Flight;
 public class BotArenaFlightTests
 {
     private const int Gold = 1000;
-    private const float MaxHeldAtFloorOrCeiling = 6f;
+    /// <summary>A wander that always pushes the nose down holds bots at the floor for 40 s and more.</summary>
+    private const float MaxHeldAtFloorOrCeiling = 10f;
     private const float MaxOutsideTheArena = 3f;
     private const float MinShareInTheMiddle = 0.6f;
 

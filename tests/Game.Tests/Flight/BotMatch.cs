@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkyRumble.Game.Combat;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Progression;
 using SkyRumble.Game.Flight;
 using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Math;
@@ -60,10 +61,15 @@ internal sealed class BotMatch : IDisposable
         return bot;
     }
 
-    /// <summary>The bots' sensors off and no auto rocket: bots fly only as their pilots make them.</summary>
+    /// <summary>
+    /// The bots' sensors and the player's aim off, no auto rocket, and no dodging (a bot that respawns gets its
+    /// sensors back): bots fly only as their pilots make them.
+    /// </summary>
     public void SensorsOff()
     {
         Manager.nextAutoRocketTime = -1000f;
+        Manager.playerAim.Enabled = false;
+        Manager.TheRocketPool.Initialize(League.Wood.Name);
         for (int i = 1; i < Manager.Controls.Length; i++)
         {
             Manager.Airplanes[i].GetComponentInChildren<ShootArea>()!.Enabled = false;
