@@ -51,7 +51,14 @@ public sealed class ShootArea : Component
     protected override void Start() => rocketModel = ModelFor(Runtime.Random.Value());
 
     /// <summary>Half the bots fire the plain rocket; each further model takes a 3 % slice, the last the top 2 %.</summary>
-    public static int ModelFor(float v) => v < 0.5f ? 0 : v >= 0.98f ? 17 : 1 + (int)((v - 0.5f) / 0.03f);
+    public static int ModelFor(float v)
+    {
+        if (v < 0.5f) return 0;
+        if (v >= 0.98f) return 17;
+        // In whole hundredths, so a draw on a slice's edge lands in that slice whatever the rounding.
+        int hundredths = (int)MathF.Floor(v * 100f + 1e-3f);
+        return 1 + (hundredths - 50) / 3;
+    }
 
     /// <summary>A firing-rate pilot shortens the time between rockets by twice its value.</summary>
     public void SetRocketIntervall(float decrease) => ROCKET_TIME_FULL -= 2f * decrease;
