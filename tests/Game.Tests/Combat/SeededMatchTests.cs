@@ -1,24 +1,36 @@
+using SkyRumble.Game.Core;
 using SkyRumble.Game.Tests.Support;
-using Xunit.Abstractions;
+using SkyRumble.Platform.Randomness;
 
 namespace SkyRumble.Game.Tests.Combat;
 
-public class SeededMatchTests(ITestOutputHelper output)
+public class SeededMatchTests
 {
-    [Fact]
-    public void A_seeded_match_is_a_real_fight()
+    private const ulong Seed = 8;
+
+    private static (AutoplayMatch Match, int Kills) Play()
     {
-        using var game = new TestGame(new Platform.Randomness.SeededRandom(2024));
+        using var game = new TestGame(new SeededRandom(Seed));
         game.AsReturningPlayer(3);
-        game.Store.SetInt("Current_LP_Score", 1000);
+        game.Store.SetInt(StoreKeys.CurrentLPScore, 1000);
         game.EnterArena(1);
-        var m = AutoplayMatch.Play(game);
-        var gm = game.GameManager;
-        output.WriteLine($"player rockets {m.PlayerRockets}, bot rockets {m.BotRockets}, player deaths {m.PlayerDeaths}, bot deaths {m.BotDeaths}, kills {gm.Stats.kills}, hits {gm.Stats.rocketHits}, rank changes {m.RankChanges}, score {gm.Stats.score}, dodges {gm.Stats.rocketDodges} hitsBy {gm.Stats.hitsByRockets} auto {gm.AutoRocketsFired} dies {gm.Stats.dies}");
-        output.WriteLine(string.Join(",", m.FinalScores));
-        output.WriteLine($"closest {m.ClosestToCrosshair} aimOn {m.FramesAimOn} visible {m.FramesVisible} held {m.FramesHeld} locked {m.FramesLocked} crossMaxX {m.CrossMaxX} playerLocked {m.FramesPlayerLocked} inZone {m.FramesPlayerInZone}");
-        var aim = gm.playerAim;
-        output.WriteLine($"aim enabled {aim.Enabled} renderers {aim.BotsRenderers.Count(r => r != null)} cross {aim.CrosshairScreen} dist {aim.AIM_SCREEN_DISTANCE} controlled {gm.Controls[0].currentControlled}");
-        foreach (var b in aim.BotsBodys.Take(19)) { var s = gm.MainCamera.WorldToScreen(b.Position); output.WriteLine($"  {b.Owner.Name} {s}"); }
+        var match = AutoplayMatch.Play(game);
+        return (match, game.GameManager.Stats.kills);
+    }
+
+    [Fact]
+    public void A_seeded_match_is_a_fight_both_ways_and_plays_the_same_twice()
+    {
+        var (first, kills) = Play();
+        Assert.True(first.PlayerRockets > 0, "the player never fired");
+        Assert.True(first.BotRockets > 0, "no bot fired");
+        Assert.True(kills >= 1, "the player killed nobody");
+        Assert.True(first.PlayerDeaths >= 1, "nobody shot the player down");
+        Assert.True(first.BotDeaths >= 1, "no bot went down");
+        Assert.True(first.RankChanges >= 2, $"the ranking moved {first.RankChanges} times");
+        Assert.Contains(first.FinalScores, s => s > 0);
+
+        var (second, _) = Play();
+        Assert.Equal(first.FinalScores, second.FinalScores);
     }
 }
