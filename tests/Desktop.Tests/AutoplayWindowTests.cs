@@ -9,9 +9,10 @@ using Xunit.Abstractions;
 namespace SkyRumble.Desktop.Tests;
 
 /// <summary>
-/// The real executable plays itself in each arena: it presses its buttons, counts down and flies, rolls and loops.
-/// It takes a picture a moment into each of those phases, as its log reports them, and closes after the loop; every
-/// picture must be a drawn one, taken while its phase was on.
+/// The real executable plays a whole match by itself in each arena: it presses its buttons, counts down, flies, rolls
+/// and loops, and fights: it fires, hits, sees planes go down and bots' labels come up. It takes a picture a moment
+/// into each of those moments, as its log reports them, and closes after the match; every picture must be a drawn
+/// one, taken while its phase was on.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
@@ -32,6 +33,10 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
         ("flight", "match started", 1.5, "player barrel roll"),
         ("roll", "player barrel roll", 0.15, null),
         ("loop", "player loop", 0.3, "player loop done"),
+        ("rocket", "player rocket launched", 0.2, null),
+        ("hit", "player rocket hit", 0.2, null),
+        ("explosion", "plane destroyed", 0.15, null),
+        ("label", "label shown", 0.3, null),
     ];
 
     private readonly string temp = Directory.CreateTempSubdirectory("sky-rumble-autoplay-").FullName;
@@ -39,7 +44,7 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => Directory.Delete(temp, recursive: true);
 
     [DisplayFact(needsXdotool: false)]
-    public void Every_arena_plays_itself_through_the_countdown_a_roll_and_a_loop()
+    public void Every_arena_plays_a_whole_match_by_itself_and_fights()
     {
         var arenas = new[] { "CITY", "KIDSROOM", "FOREST", "JAPAN" };
         var runs = arenas.Select(a => Task.Run(() => Play(a))).ToArray();
@@ -51,16 +56,17 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
     {
         string data = Path.Combine(temp, arena);
         string shots = Path.Combine(temp, arena + "-shots");
-        // A returning player: a 45-second match, so the run stays short.
+        // A returning player in a league where the bots fight back: a 45-second match.
         using (var store = SqliteProfileStore.Open(data, new MemoryLog()))
         {
             store.SetInt(StoreKeys.FirstStart, 0);
-            store.SetInt(StoreKeys.MatchCounter, 1);
+            store.SetInt(StoreKeys.MatchCounter, 3);
+            store.SetInt(StoreKeys.CurrentLPScore, 1000);
         }
         var args = new List<string> { "--data-dir", data, "--seed", "11", "--window", $"{Width}x{Height}", "--autoplay", "--arena", arena };
         foreach (var (phase, starts, after, _) in Pictures)
             args.AddRange(["--screenshot-on", string.Create(CultureInfo.InvariantCulture, $"{starts}+{after}:{Shot(shots, phase)}")]);
-        args.AddRange(["--quit-on", "player loop done+0.5", "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture)]);
+        args.AddRange(["--quit-on", "match over+1", "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture)]);
 
         using var game = GameProcess.Start(args);
         int code = game.WaitForExit(TimeSpan.FromSeconds(QuitAfter + 40));

@@ -4,6 +4,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Rendering;
 using SkyRumble.Platform.Routines;
@@ -214,6 +215,7 @@ public sealed class Aim : Component
         bool power = mAirplane.isShielded || Runtime.Random.Value() < TheGameManager.Perks.powerShotChance;
         TheRocketPool.GetNext().OnShoot(mBulletSpawn, target, DistanceTo(target), TheGameManager.PlayerName, false, false, 0, power);
         RocketsFired++;
+        Runtime.Log.Info("player rocket launched");
     }
 
     private float DistanceTo(Transform target) => Vector3.Distance(Transform.Position, target.Position);

@@ -3,6 +3,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Rendering;
 using SkyRumble.Platform.Routines;
@@ -156,6 +157,7 @@ public sealed class Airplane : Component
     private void Destroyed(bool building, string attackerName)
     {
         IsDestroyed = true;
+        Runtime.Log.Info("plane destroyed: " + airplaneName);
         FireSystem?.Stop();
         foreach (var o in mVisibleObjects) o.SetActive(false);
         if (IsPlayer)

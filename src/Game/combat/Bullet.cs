@@ -4,6 +4,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Physics;
 using SkyRumble.Platform.Rendering;
@@ -301,7 +302,11 @@ public sealed partial class Bullet : Component
             bool alreadyDown = targetAirplane == null || targetAirplane.IsDestroyed;
             int hits = targetAirplane?.OnHit(false, attackerName, isPowerShot) ?? 0;
             if (hits == 3) mBigExplosionSystems?.SetActive(true);
-            if (playerIsAttacker && !alreadyDown) TheGameManager.OnEnemyHit(hits == 3);
+            if (playerIsAttacker && !alreadyDown)
+            {
+                TheGameManager.OnEnemyHit(hits == 3);
+                Runtime.Log.Info(hits == 3 ? "player rocket kill" : "player rocket hit");
+            }
             PlayExplosionEffect();
             OnExplode();
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkyRumble.Game.Core;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Rendering;
 using SkyRumble.Platform.UI;
 
@@ -37,6 +38,7 @@ public sealed class NameFollow : Component
     public float checkTimer;
 
     private RectTransform mTransform = null!;
+    private bool everShown;
     private Canvas canvas = null!;
 
     protected override void Start()
@@ -73,6 +75,8 @@ public sealed class NameFollow : Component
         {
             SetParts(true);
             Follow();
+            if (!everShown) Runtime.Log.Info("label shown: " + mText.Text);
+            everShown = true;
         }
         checkTimer = 0f;
     }
