@@ -14,13 +14,15 @@ internal sealed class BenchGame : IDisposable
 {
     private readonly SqliteProfileStore store;
 
-    public BenchGame()
+    /// <param name="leaguePoints">The stored league points: −1 is the lowest league, where bots rarely fight back.</param>
+    public BenchGame(int leaguePoints = -1)
     {
         Folder = Path.Combine(Path.GetTempPath(), "sky-rumble-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         store = SqliteProfileStore.Open(Folder, new MemoryLog());
         store.SetInt("First_Start", 0);
         store.SetInt("Match_Counter", 3);
+        store.SetInt("Current_LP_Score", leaguePoints);
         Runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
             Store = store,

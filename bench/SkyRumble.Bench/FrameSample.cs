@@ -25,18 +25,26 @@ internal sealed class FrameSample
     public double BytesPerFrame { get; }
     public int Collections { get; }
 
-    public static FrameSample Take(HeadlessHost host, int frames)
+    /// <param name="between">Runs before each frame, outside the timing and the allocation count.</param>
+    public static FrameSample Take(HeadlessHost host, int frames, Action? between = null)
     {
         var micros = new double[frames];
         int gen0 = GC.CollectionCount(0);
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long untimedBytes = 0;
         for (int i = 0; i < frames; i++)
         {
+            if (between != null)
+            {
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
+                between();
+                untimedBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+            }
             long t0 = Stopwatch.GetTimestamp();
             host.RunFrame();
             micros[i] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before - untimedBytes;
         return new FrameSample(micros, bytes, GC.CollectionCount(0) - gen0);
     }
 

@@ -5,6 +5,7 @@ var which = args.Length > 0 ? args[0] : "all";
 var results = new List<(string Name, string Figure)>();
 if (which is "all" or "frame") results.AddRange(MatchFrameBench.Run());
 if (which is "all" or "physics") results.AddRange(PhysicsLoadBench.Run());
+if (which is "all" or "fight") results.AddRange(FightBench.Run());
 if (which is "all" or "switch") results.AddRange(ArenaSwitchBench.Run());
 if (which is "all" or "window") results.AddRange(ColdStartBench.Run());
 foreach (var (name, figure) in results) Console.WriteLine($"{name,-44} {figure}");
