@@ -17,6 +17,8 @@ public sealed partial class GameManager
     private const float WARNING_ROCKET_SCALE = 0.2f;
     private const float WARNING_PULSE = 0.15f;
     private const int MAX_CHASING_ROCKETS = 32;
+    private const float HIT_SHAKE_AMOUNT = 0.07f;
+    private const float HIT_SHAKE_TIME = 0.45f;
 
     public ScorePopups Popups = null!;
     public TargetWarnings Warnings = null!;
@@ -100,7 +102,13 @@ public sealed partial class GameManager
         Runtime.Audio.PlayOneShot(Clips.Miss, 0.7f);
     }
 
-    public void OnPlayerHitByRocket() => Stats.hitsByRockets++;
+    /// <summary>A rocket got the player: counted, and felt as a jolt of the camera and a bang.</summary>
+    public void OnPlayerHitByRocket()
+    {
+        Stats.hitsByRockets++;
+        Controls[0].cameraShake?.Shake(HIT_SHAKE_AMOUNT, HIT_SHAKE_TIME, 0f);
+        Runtime.Audio.PlayOneShot(Clips.Hit, 0.9f);
+    }
 
     public void OnTargetWarning()
     {
