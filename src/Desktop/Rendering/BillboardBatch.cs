@@ -7,10 +7,15 @@ namespace SkyRumble.Desktop.Rendering;
 public sealed class BillboardBatch
 {
     private const int PuffSides = 6;
+    private const int RingSides = 20;
 
     private Vector3 eye;
     private Vector3 right = Vector3.UnitX;
     private Vector3 up = Vector3.UnitY;
+
+    /// <summary>The view plane's axes, to place shapes beside a centre as the camera sees it.</summary>
+    public Vector3 Right => right;
+    public Vector3 Up => up;
 
     public void SetCamera(Vector3 cameraEye, Vector3 cameraRight, Vector3 cameraUp)
     {
@@ -31,6 +36,27 @@ public sealed class BillboardBatch
             Vertex(center, color);
             Vertex(center + Offset(a0, radius), rim);
             Vertex(center + Offset(a1, radius), rim);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// A flat band round a centre, facing the camera, shading from one colour at its inner edge to another at its
+    /// outer edge; an inner radius of zero makes a disc.
+    /// </summary>
+    public void Ring(Vector3 center, float inner, float outer, Color innerColor, Color outerColor)
+    {
+        Rlgl.CheckRenderBatchLimit(RingSides * 6);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i < RingSides; i++)
+        {
+            float a0 = i * MathF.Tau / RingSides, a1 = (i + 1) * MathF.Tau / RingSides;
+            var in0 = center + Offset(a0, inner);
+            var in1 = center + Offset(a1, inner);
+            var out0 = center + Offset(a0, outer);
+            var out1 = center + Offset(a1, outer);
+            Vertex(in0, innerColor); Vertex(out0, outerColor); Vertex(out1, outerColor);
+            Vertex(in0, innerColor); Vertex(out1, outerColor); Vertex(in1, innerColor);
         }
         Rlgl.End();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SkyRumble.Game.Content;
 using SkyRumble.Platform.UI;
 using GameColor = SkyRumble.Platform.Math.Color;
 
@@ -20,6 +21,7 @@ public sealed class IconPainter(TextPainter text)
     private static readonly byte[] Dollar = "$\0"u8.ToArray();
 
     private readonly Vector2[] starPoints = new Vector2[10];
+    private readonly CombatIconPainter combat = new();
 
     public void Draw(UiImage image, Rectangle rect, float alpha, float shade)
     {
@@ -41,6 +43,11 @@ public sealed class IconPainter(TextPainter text)
             case "roll": Roll(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case "loop": Loop(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case "ring": Ring(f, new IconPalette(image, Gold, a, shade)); break;
+            case Icons.Warning: combat.Warning(f, image, a, shade); break;
+            case Icons.GaugeLeft: CombatIconPainter.Gauge(f, image, left: true, a, shade); break;
+            case Icons.GaugeRight: CombatIconPainter.Gauge(f, image, left: false, a, shade); break;
+            case Icons.TargetRing: CombatIconPainter.TargetRing(f, image, a, shade); break;
+            case Icons.Crown: CombatIconPainter.Crown(f, image, a, shade); break;
             default: Raylib.DrawRectangleRounded(rect, 0.3f, 0, new IconPalette(image, GameColor.White, a, shade).Main); break;
         }
     }
