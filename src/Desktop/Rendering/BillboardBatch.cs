@@ -9,6 +9,9 @@ public sealed class BillboardBatch
     private const int PuffSides = 6;
     private const int RingSides = 20;
 
+    /// <summary>How many radii beyond touching the camera a puff starts to thin away.</summary>
+    private const float NearFadeReach = 2f;
+
     private Vector3 eye;
     private Vector3 right = Vector3.UnitX;
     private Vector3 up = Vector3.UnitY;
@@ -27,6 +30,10 @@ public sealed class BillboardBatch
     /// <summary>A soft round blob: a hexagon, brighter in the middle.</summary>
     public void Puff(Vector3 center, float radius, Color color)
     {
+        // A puff wrapped round the camera would lay one flat hexagon over the whole view: it thins away as the camera nears it.
+        float near = System.Math.Clamp((Vector3.Distance(center, eye) - radius) / (radius * NearFadeReach), 0f, 1f);
+        if (near <= 0f) return;
+        color.A = (byte)(color.A * near);
         Rlgl.CheckRenderBatchLimit(PuffSides * 3);
         Rlgl.Begin(DrawMode.Triangles);
         var rim = color with { A = (byte)(color.A / 3) };

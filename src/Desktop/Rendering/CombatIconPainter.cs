@@ -17,8 +17,8 @@ internal sealed class CombatIconPainter
     private const float GaugeInner = 0.415f;
     private const float GaugeOuter = 0.475f;
     private const float GaugeEdge = 0.018f;
-    private const float RingInner = 0.345f;
-    private const float RingOuter = 0.405f;
+    private const float RingInner = 0.305f;
+    private const float RingOuter = 0.36f;
     private const float RingEdge = 0.025f;
     private const float RingGap = 26f;
 
@@ -64,7 +64,7 @@ internal sealed class CombatIconPainter
         var ink = InkOf(image, alpha, shade);
         float inner = f.L(GaugeInner), outer = f.L(GaugeOuter), edge = f.L(GaugeEdge);
         var (trackFrom, trackTo) = GaugeArc.Track(left);
-        Raylib.DrawRing(f.Center, inner - edge, outer + edge, trackFrom, trackTo, 24, ink with { A = (byte)(ink.A * 0.4f) });
+        Raylib.DrawRing(f.Center, inner - edge, outer + edge, trackFrom, trackTo, 24, ink with { A = (byte)(ink.A * 0.3f) });
         var (from, to) = GaugeArc.Filled(left, image.FillAmount);
         if (to - from < 0.5f) return;
 
@@ -92,8 +92,8 @@ internal sealed class CombatIconPainter
         for (int i = 0; i < 4; i++)
         {
             var outward = OnCircle(f, 45f + i * 90f, 1f) - f.Center;
-            Raylib.DrawLineEx(f.Center + outward * 0.29f, f.Center + outward * 0.51f, f.L(0.12f), ink);
-            Raylib.DrawLineEx(f.Center + outward * 0.31f, f.Center + outward * 0.49f, f.L(0.065f), p.Main);
+            Raylib.DrawLineEx(f.Center + outward * 0.25f, f.Center + outward * 0.42f, f.L(0.11f), ink);
+            Raylib.DrawLineEx(f.Center + outward * 0.27f, f.Center + outward * 0.4f, f.L(0.06f), p.Main);
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class CombatLookWindowTests(ITestOutputHelper output) : IDisposabl
         var ring = Patch.Of(png, Rect(scene.TargetRing));
         Assert.True(ring.Share(IsAlarm) > 0.04, $"the target ring is red-orange over {ring.Share(IsAlarm):P0}");
         Assert.True(ring.Share(IsInk) > 0.02, $"the target ring has an ink edge over {ring.Share(IsInk):P0}");
-        Assert.True(ring.Middle(0.38f).ShareChanged() < 0.01, "the middle of the target ring, where the bot is, is left clear");
+        Assert.True(ring.Middle(0.34f).ShareChanged() < 0.01, "the middle of the target ring, where the bot is, is left clear");
 
         var crown = Patch.Of(png, Rect(scene.Crown));
         Assert.True(crown.Share(IsGold) > 0.12, $"the crown is gold over {crown.Share(IsGold):P0}");
