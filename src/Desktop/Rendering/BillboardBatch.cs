@@ -9,8 +9,9 @@ public sealed class BillboardBatch
     private const int PuffSides = 6;
     private const int RingSides = 20;
 
-    /// <summary>How many radii beyond touching the camera a puff starts to thin away.</summary>
-    private const float NearFadeReach = 2f;
+    /// <summary>A puff shows whole while its radius is under a third of its distance, and not at all once it reaches it.</summary>
+    private const float PuffShownWhole = 1f / 3f;
+    private const float PuffGone = 1f;
 
     private Vector3 eye;
     private Vector3 right = Vector3.UnitX;
@@ -31,7 +32,7 @@ public sealed class BillboardBatch
     public void Puff(Vector3 center, float radius, Color color)
     {
         // A puff wrapped round the camera would lay one flat hexagon over the whole view: it thins away as the camera nears it.
-        float near = System.Math.Clamp((Vector3.Distance(center, eye) - radius) / (radius * NearFadeReach), 0f, 1f);
+        float near = NearFade(center, radius, PuffShownWhole, PuffGone);
         if (near <= 0f) return;
         color.A = (byte)(color.A * near);
         Rlgl.CheckRenderBatchLimit(PuffSides * 3);
@@ -66,6 +67,17 @@ public sealed class BillboardBatch
             Vertex(in0, innerColor); Vertex(out1, outerColor); Vertex(in1, innerColor);
         }
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// How much to show of a shape reaching <paramref name="halfSize"/> round a point, by how large it looks: all of it
+    /// while its half-size is under <paramref name="shownWhole"/> of its distance from the camera, none from
+    /// <paramref name="gone"/> on, so something passing by the lens never covers the view with one flat colour.
+    /// </summary>
+    public float NearFade(Vector3 at, float halfSize, float shownWhole, float gone)
+    {
+        float looks = halfSize / MathF.Max(Vector3.Distance(at, eye), 1e-4f);
+        return System.Math.Clamp((gone - looks) / (gone - shownWhole), 0f, 1f);
     }
 
     /// <summary>A square turned by <paramref name="angle"/> radians in the view plane.</summary>
