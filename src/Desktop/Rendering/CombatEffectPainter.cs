@@ -18,7 +18,7 @@ public sealed class CombatEffectPainter(BillboardBatch batch)
 
     /// <summary>
     /// A fire: tongues of flame licking up from a hot core, each flickering to its own height, and licks breaking off
-    /// their tips that rise, shrink and fade. Flames run from the core's heat through the effect's colour to the tips'
+    /// above them that rise and shrink away. Flames run from the core's heat through the effect's colour to the tips'
     /// colour: the accent, or a deeper red of the colour.
     /// </summary>
     public void Fire(Vector3 o, float t, float size, Color color, Color tips, int seed, float duration)
@@ -37,15 +37,15 @@ public sealed class CombatEffectPainter(BillboardBatch batch)
             batch.Puff(at, size * 0.22f * grow * (1f - life), RayColor.From(Color.Lerp(color, tip, life), 0.95f));
         }
         var body = RayColor.From(color);
-        var cool = RayColor.From(tip, 0f);
+        var cool = RayColor.From(tip);
         var roots = o - Vector3.UnitY * size * 0.05f;
         for (int i = 0; i < TongueCount; i++)
         {
             float flicker = FlameLoop.Flicker(seed, LickCount + i, t, lives);
-            float across = (i - (TongueCount - 1) * 0.5f) * size * 0.13f;
+            float across = (i - (TongueCount - 1) * 0.5f) * size * 0.1f;
             var root = roots + batch.Right * across;
             var crown = root + Vector3.UnitY * size * (0.8f + 0.45f * flicker) + batch.Right * (across * 0.6f + (flicker - 0.5f) * size * 0.12f);
-            Tongue(root, crown, size * (i == 1 ? 0.36f : 0.26f), hot, body, cool);
+            Tongue(root, crown, size * (i == 1 ? 0.34f : 0.24f), hot, body, cool);
         }
         // The round body hides where the tongues start.
         batch.Puff(o + Vector3.UnitY * size * 0.05f, size * 0.24f, body);
@@ -53,14 +53,21 @@ public sealed class CombatEffectPainter(BillboardBatch batch)
         batch.Puff(o + Vector3.UnitY * size * 0.08f, size * (0.18f + 0.04f * glow), hot);
     }
 
-    /// <summary>A tapering flame from its root to its tip, hot at the root and gone at the tip.</summary>
+    /// <summary>
+    /// A tapering flame from its root to its tip: hot at the root, the flame's colour at its waist, the tips' colour
+    /// at its shoulder, gone at the tip.
+    /// </summary>
     private void Tongue(Vector3 root, Vector3 tip, float width, Raylib_cs.Color hot, Raylib_cs.Color body, Raylib_cs.Color cool)
     {
         var side = batch.Side(root, tip, width * 0.5f);
         if (side == Vector3.Zero) return;
-        var waist = Vector3.Lerp(root, tip, 0.4f);
+        var waist = Vector3.Lerp(root, tip, 0.35f);
+        var shoulder = Vector3.Lerp(root, tip, 0.7f);
+        var shoulderColor = cool with { A = 230 };
+        var clear = cool with { A = 0 };
         batch.Quad(root + side, root - side, waist - side * 0.85f, waist + side * 0.85f, hot, hot, body, body);
-        batch.Quad(waist + side * 0.85f, waist - side * 0.85f, tip, tip, body, body, cool, cool);
+        batch.Quad(waist + side * 0.85f, waist - side * 0.85f, shoulder - side * 0.5f, shoulder + side * 0.5f, body, body, shoulderColor, shoulderColor);
+        batch.Quad(shoulder + side * 0.5f, shoulder - side * 0.5f, tip, tip, shoulderColor, shoulderColor, clear, clear);
     }
 
     /// <summary>

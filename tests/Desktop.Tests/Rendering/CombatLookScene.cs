@@ -11,7 +11,8 @@ namespace SkyRumble.Desktop.Tests.Rendering;
 
 /// <summary>
 /// The fight's marks and effects over a plain sky, each on its own patch so a picture can be checked: the warning,
-/// the charge gauges at several fills, the target ring (turned, as it spins), the crown; below them a fire and two
+/// the charge gauges at several fills, the target ring (turned, as it spins), the crown; below them a burning plane's
+/// fire, a fiery rocket's fire in its own colours, and two
 /// shield bubbles (the spheres' look and the ring shield's), each bubble round a red box standing in for a plane.
 /// The left edge of the window stays bare sky, to compare each row with.
 /// </summary>
@@ -21,6 +22,9 @@ public sealed class CombatLookScene : ISceneBuilder
     public const float GaugeSize = 150f;
 
     public static readonly Vector3 FireAt = new(-3f, -1.5f, 12f);
+    public static readonly Vector3 RocketFireAt = new(-1.2f, 0.6f, 12f);
+    public static readonly Color RocketFireColor = Color.FromHex(0xFFE08A);
+    public static readonly Color RocketFireTips = Color.FromHex(0xE8402E);
     public static readonly Vector3 SpheresAt = new(1.2f, -1.5f, 12f);
     public static readonly Vector3 RingShieldAt = new(-1.4f, -4.8f, 12f);
     public const float ShieldSize = 3.2f;
@@ -52,6 +56,7 @@ public sealed class CombatLookScene : ISceneBuilder
         eye.AddComponent<SceneLook>();
 
         Effect(scene, "Fire", EffectKind.Fire, FireAt, 1.6f, Color.FromHex(0xFF7A1A), Color.Clear);
+        Effect(scene, "Rocket fire", EffectKind.Fire, RocketFireAt, 1.2f, RocketFireColor, RocketFireTips);
         Plane(scene, SpheresAt);
         Effect(scene, "Spheres", EffectKind.Shield, SpheresAt, ShieldSize, SpheresColor, SpheresColor);
         Plane(scene, RingShieldAt);

@@ -88,8 +88,10 @@ public sealed class CombatLookWindowTests(ITestOutputHelper output) : IDisposabl
             Assert.True(gauge.ShareChanged() > 0.04, $"gauge '{name}' shows at least its track");
         }
 
-        var fire = Around(png, scene, CombatLookScene.FireAt, 0.8f);
+        var fire = Around(png, scene, CombatLookScene.FireAt + new Vector3(0f, 0.4f, 0f), 0.8f);
         Assert.True(fire.Share(IsFlame) > 0.15, $"the fire is orange and yellow over {fire.Share(IsFlame):P0}");
+        var rocketFire = Around(png, scene, CombatLookScene.RocketFireAt + new Vector3(0f, 0.7f, 0f), 0.8f);
+        Assert.True(rocketFire.Count(IsRocketTip) > 30, $"a fiery rocket's flames take their tips' own red: {rocketFire.Count(IsRocketTip)} pixels");
 
         foreach (var at in new[] { CombatLookScene.SpheresAt, CombatLookScene.RingShieldAt })
         {
@@ -120,6 +122,8 @@ public sealed class CombatLookWindowTests(ITestOutputHelper output) : IDisposabl
     private static bool IsWhite((byte R, byte G, byte B) p) => p is { R: > 225, G: > 225, B: > 225 };
     private static bool IsGold((byte R, byte G, byte B) p) => p.R > 220 && p.G > 160 && p.B < 110;
     private static bool IsFlame((byte R, byte G, byte B) p) => p.R > 200 && p.G > 70 && p.B < 150 && p.R > p.B + 90;
+
+    private static bool IsRocketTip((byte R, byte G, byte B) p) => p.R > 200 && p.G < 110 && p.B < 100;
 
     private static int Difference((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
