@@ -31,7 +31,8 @@ public sealed class BillboardBatch
     /// <summary>A soft round blob: a hexagon, brighter in the middle.</summary>
     public void Puff(Vector3 center, float radius, Color color)
     {
-        // A puff wrapped round the camera would lay one flat hexagon over the whole view: it thins away as the camera nears it.
+        // A puff wrapped round the camera would lay one flat hexagon over the whole view: it thins away as the camera
+        // nears it.
         float near = NearFade(center, radius, PuffShownWhole, PuffGone);
         if (near <= 0f) return;
         color.A = (byte)(color.A * near);
