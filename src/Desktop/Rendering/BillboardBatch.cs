@@ -7,10 +7,19 @@ namespace SkyRumble.Desktop.Rendering;
 public sealed class BillboardBatch
 {
     private const int PuffSides = 6;
+    private const int RingSides = 20;
+
+    /// <summary>A puff shows whole while its radius is under a third of its distance, and not at all once it reaches it.</summary>
+    private const float PuffShownWhole = 1f / 3f;
+    private const float PuffGone = 1f;
 
     private Vector3 eye;
     private Vector3 right = Vector3.UnitX;
     private Vector3 up = Vector3.UnitY;
+
+    /// <summary>The view plane's axes, to place shapes beside a centre as the camera sees it.</summary>
+    public Vector3 Right => right;
+    public Vector3 Up => up;
 
     public void SetCamera(Vector3 cameraEye, Vector3 cameraRight, Vector3 cameraUp)
     {
@@ -22,6 +31,11 @@ public sealed class BillboardBatch
     /// <summary>A soft round blob: a hexagon, brighter in the middle.</summary>
     public void Puff(Vector3 center, float radius, Color color)
     {
+        // A puff wrapped round the camera would lay one flat hexagon over the whole view: it thins away as the camera
+        // nears it.
+        float near = NearFade(center, radius, PuffShownWhole, PuffGone);
+        if (near <= 0f) return;
+        color.A = (byte)(color.A * near);
         Rlgl.CheckRenderBatchLimit(PuffSides * 3);
         Rlgl.Begin(DrawMode.Triangles);
         var rim = color with { A = (byte)(color.A / 3) };
@@ -33,6 +47,38 @@ public sealed class BillboardBatch
             Vertex(center + Offset(a1, radius), rim);
         }
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// A flat band round a centre, facing the camera, shading from one colour at its inner edge to another at its
+    /// outer edge; an inner radius of zero makes a disc.
+    /// </summary>
+    public void Ring(Vector3 center, float inner, float outer, Color innerColor, Color outerColor)
+    {
+        Rlgl.CheckRenderBatchLimit(RingSides * 6);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i < RingSides; i++)
+        {
+            float a0 = i * MathF.Tau / RingSides, a1 = (i + 1) * MathF.Tau / RingSides;
+            var in0 = center + Offset(a0, inner);
+            var in1 = center + Offset(a1, inner);
+            var out0 = center + Offset(a0, outer);
+            var out1 = center + Offset(a1, outer);
+            Vertex(in0, innerColor); Vertex(out0, outerColor); Vertex(out1, outerColor);
+            Vertex(in0, innerColor); Vertex(out1, outerColor); Vertex(in1, innerColor);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// How much to show of a shape reaching <paramref name="halfSize"/> round a point, by how large it looks: all of it
+    /// while its half-size is under <paramref name="shownWhole"/> of its distance from the camera, none from
+    /// <paramref name="gone"/> on, so something passing by the lens never covers the view with one flat colour.
+    /// </summary>
+    public float NearFade(Vector3 at, float halfSize, float shownWhole, float gone)
+    {
+        float looks = halfSize / MathF.Max(Vector3.Distance(at, eye), 1e-4f);
+        return System.Math.Clamp((gone - looks) / (gone - shownWhole), 0f, 1f);
     }
 
     /// <summary>A square turned by <paramref name="angle"/> radians in the view plane.</summary>

@@ -25,6 +25,8 @@ public sealed class EffectPainter(BillboardBatch batch)
         Color.FromHex(0xFF4F6D), Color.FromHex(0xFFD23F), Color.FromHex(0x3EC6FF), Color.FromHex(0x5BE37D), Color.FromHex(0xB07CFF),
     ];
 
+    private readonly CombatEffectPainter combat = new(batch);
+
     public void Draw(ParticleEffect effect)
     {
         if (!effect.IsPlaying || effect.Duration <= 0f) return;
@@ -38,6 +40,8 @@ public sealed class EffectPainter(BillboardBatch batch)
             case EffectKind.Sparkle: Sparkle(origin, t, size, effect.Color, effect.Seed); break;
             case EffectKind.Confetti: Confetti(origin, t, size, effect.Color, effect.Seed); break;
             case EffectKind.Fireworks: Fireworks(origin, t, size, effect.Color, effect.Seed); break;
+            case EffectKind.Fire: combat.Fire(origin, t, size, effect.Color, effect.AccentColor, effect.Seed, effect.Duration); break;
+            case EffectKind.Shield: combat.Shield(origin, t, size, effect.Color, effect.AccentColor); break;
         }
     }
 

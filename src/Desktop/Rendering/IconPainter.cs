@@ -24,6 +24,7 @@ public sealed class IconPainter(TextPainter text, ILog log)
 
     private readonly Vector2[] starPoints = new Vector2[10];
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly CombatIconPainter combat = new();
 
     public void Draw(UiImage image, Rectangle rect, float alpha, float shade)
     {
@@ -45,6 +46,11 @@ public sealed class IconPainter(TextPainter text, ILog log)
             case Icons.Roll: Roll(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case Icons.Loop: Loop(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case Icons.Ring: Ring(f, new IconPalette(image, Gold, a, shade)); break;
+            case Icons.Warning: combat.Warning(f, image, a, shade); break;
+            case Icons.GaugeLeft: CombatIconPainter.Gauge(f, image, left: true, a, shade); break;
+            case Icons.GaugeRight: CombatIconPainter.Gauge(f, image, left: false, a, shade); break;
+            case Icons.TargetRing: CombatIconPainter.TargetRing(f, image, a, shade); break;
+            case Icons.Crown: CombatIconPainter.Crown(f, image, a, shade); break;
             default:
                 Raylib.DrawRectangleRounded(rect, 0.3f, 0, new IconPalette(image, GameColor.White, a, shade).Main);
                 ReportUnknown(image);

@@ -11,6 +11,11 @@ public sealed class ImagePainter(IconPainter icons)
 {
     public void Draw(UiImage image, Rectangle rect, float scaleFactor, float alpha, float shade)
     {
+        if (image.Shape == ImageShape.Icon && CombatIconPainter.ShowsOwnFill(image.Icon))
+        {
+            icons.Draw(image, rect, alpha, shade);
+            return;
+        }
         float fill = System.Math.Clamp(image.FillAmount, 0f, 1f);
         if (fill <= 0f || rect.Width <= 0f || rect.Height <= 0f) return;
         var color = RayColor.From(image.Color, alpha, shade);

@@ -265,6 +265,20 @@ public sealed class Aim : Component
         nearestPlaneArrow.SetActive(false);
     }
 
+    /// <summary>Death and the end of the match switch the aim off: the lock and its marks go with it.</summary>
+    protected override void OnDisable()
+    {
+        hit = false;
+        targetAssistanceActive = false;
+        targetRingVisible = false;
+        TargetRingTransform.Owner.SetActive(false);
+        nearestPlane = null;
+        nearestPlaneArrow.SetActive(false);
+        if (!currentRed) return;
+        currentRed = false;
+        CrosshairImage.Color = FreeColor;
+    }
+
     /// <summary>Forgets the arrow's plane (a kill clears it, so the arrow looks anew).</summary>
     public void ClearNearestPlane() => nearestPlane = null;
 

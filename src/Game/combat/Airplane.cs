@@ -110,10 +110,10 @@ public sealed class Airplane : Component
             if (!powershot)
             {
                 additionalDefense--;
-                if (additionalDefense == 0) sphereShield?.Stop();
+                if (additionalDefense == 0) StopBubble();
                 return 0;
             }
-            sphereShield?.Stop();
+            StopBubble();
             additionalDefense = 0;
             hits = 2;
         }
@@ -204,7 +204,7 @@ public sealed class Airplane : Component
             sphereShield.AccentColor = SphereShieldGlowRingGradient[0];
             if (sphereShieldGlowRing != null) sphereShieldGlowRing.Color = SphereShieldGlowRingGradient[0];
         }
-        sphereShield?.Play();
+        PlayBubble();
         shieldDuration += shieldDurationDefault;
     }
 
@@ -242,7 +242,7 @@ public sealed class Airplane : Component
                 shieldTimer = 0f;
                 isShielded = false;
                 shieldDuration = 0f;
-                if (additionalDefense <= 0) sphereShield?.Stop();
+                if (additionalDefense <= 0) StopBubble();
                 else ShowSpheres();
             }
         }
@@ -258,6 +258,18 @@ public sealed class Airplane : Component
         sphereShield.Color = SphereShieldColor;
         sphereShield.AccentColor = SphereShieldColor;
         if (sphereShieldGlowRing != null) sphereShieldGlowRing.Color = SphereShieldColor;
-        sphereShield.Play();
+        PlayBubble();
+    }
+
+    private void PlayBubble()
+    {
+        sphereShield?.Play();
+        sphereShieldGlowRing?.Play();
+    }
+
+    private void StopBubble()
+    {
+        sphereShield?.Stop();
+        sphereShieldGlowRing?.Stop();
     }
 }

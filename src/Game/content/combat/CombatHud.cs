@@ -38,7 +38,9 @@ public static class CombatHud
             .AddTrigger(Triggers.Show, Fade("Splash", 0.5f, 0.35f))
             .AddTrigger(Triggers.ShowLow, Fade("SplashLow", 0.2f, 0.25f));
 
+        // Under everything else on the overlay: the respawn panel and the pop-ups cover the labels, not the reverse.
         var names = UiKit.Stretched(scene, canvas, "Names");
+        names.Transform.SetAsFirstSibling();
         names.SetActive(false);
         gm.Names = names;
 
