@@ -13,7 +13,7 @@ public sealed partial class GameManager
     {
         StartScene.AppStart = false;
         UpdateBotLiveScores(true, true);
-        Crosshair.SetActive(false);
+        Hud.ShowCrosshair(false);
         ClockTickingSound.Stop();
         Warnings.Hide();
         foreach (var pool in AllPools) pool.OnGameOver();

@@ -1,9 +1,7 @@
 using System.Collections;
 using SkyRumble.Platform.Diagnostics;
-using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.Services;
-using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;
 
@@ -12,10 +10,6 @@ public sealed partial class GameManager
     private const int VOLUME_STEPS = 50;
     private const float VOLUME_DOWN_DELAY = 0.5f;
     private const float CROSSHAIR_DELAY = 2.25f;
-    private const float OVERLAY_MATCH_FACTOR = 0.225f;
-
-    private static readonly Color TimerWhite = Color.White;
-    private static readonly Color TimerRed = Color.FromHex(0xFF3B30);
 
     private readonly ClockText clockText = new();
     private readonly RespawnText respawnText = new();
@@ -60,7 +54,7 @@ public sealed partial class GameManager
         ReadCombatProfile();
         if (matchCounter > 1) CalculateAverageScore();
         GenerateBotNames();
-        if (OverlayCanvas.MatchWidthOrHeight != 1f) OverlayCanvas.MatchWidthOrHeight = OVERLAY_MATCH_FACTOR;
+        if (!Hud.OverlayMatchesHeight) Hud.FitOverlay();
         ClickSound.Play();
         StartPreMatch();
         DoHaptic(4);
@@ -69,24 +63,19 @@ public sealed partial class GameManager
 
     public void StartGame()
     {
-        BlackController.SetTrigger(Triggers.Hide);
-        foreach (var bg in ScoreTimerBG) bg.SetActive(true);
-        FirstRankTexts[0].Owner.SetActive(true);
-        SecondRankTexts[0].Owner.SetActive(true);
-        ThirdRankTexts[0].Owner.SetActive(true);
-        RankTexts[0].Owner.SetActive(true);
+        Hud.ShowScores();
         Controls[0].Initialize();
         Controls[0].OnGameStarted();
         foreach (var control in Controls) control.Enabled = true;
         Names.SetActive(true);
         Owner.Transform.SetParent(null);
         smoothFollow.Enabled = true;
-        Crosshair.SetActive(true);
+        Hud.ShowCrosshair(true);
         playerAim.Enabled = true;
         Walls.SetActive(true);
         nextAutoRocketTime = matchCounter == 0 ? -1000f : gameDuration - Runtime.Random.Range(5, 25);
         clockText.Update(timer);
-        TextPair.Set(TimerText, clockText.Text);
+        Hud.SetClockText(clockText.Text);
         gameAlive = true;
         GameRunning = true;
         Runtime.Log.Info($"match started: {gameDuration:0} s");
@@ -121,18 +110,18 @@ public sealed partial class GameManager
             gameAlive = false;
             timer = 0f;
             clockText.Update(0f);
-            TextPair.Set(TimerText, clockText.Text);
+            Hud.SetClockText(clockText.Text);
             OnGameOver();
             return;
         }
         ApplyClockBand(t);
 
-        if (clockText.Update(t)) TextPair.Set(TimerText, clockText.Text);
+        if (clockText.Update(t)) Hud.SetClockText(clockText.Text);
 
         if (currentRespawn)
         {
             respawnInTimer -= dt;
-            if (respawnText.Update(respawnInTimer)) RespawnInText.Text = respawnText.Text;
+            if (respawnText.Update(respawnInTimer)) Hud.SetRespawnIn(respawnText.Text);
         }
         PulseWarnings();
     }
@@ -145,21 +134,20 @@ public sealed partial class GameManager
         bool red = band % 2 == 0;
         if (red == timerCurrentRedColored) return;
         timerCurrentRedColored = red;
-        var colour = red ? TimerRed : TimerWhite;
-        foreach (var text in TimerText) text.Color = colour;
+        Hud.SetClockRed(red);
         switch (band)
         {
             case 5:
-                foreach (var text in Last5SecondText) text.Owner.SetActive(true);
-                CountOut("5");
+                Hud.ShowLastSeconds();
+                Hud.CountOut("5");
                 StartRoutine(SetVolume(true));
                 ClockTickingSound.Play();
                 break;
-            case 4: CountOut("4"); break;
-            case 3: CountOut("3"); break;
-            case 2: CountOut("2"); break;
+            case 4: Hud.CountOut("4"); break;
+            case 3: Hud.CountOut("3"); break;
+            case 2: Hud.CountOut("2"); break;
             case 1:
-                CountOut("1");
+                Hud.CountOut("1");
                 UpdateBotLiveScores(true, false);
                 break;
             case 0:
@@ -167,12 +155,6 @@ public sealed partial class GameManager
                 StartRoutine(SetVolume(false));
                 break;
         }
-    }
-
-    private void CountOut(string digit)
-    {
-        TextPair.Set(Last5SecondText, digit);
-        foreach (var a in Last5SecondAnimator) a.SetTrigger(Triggers.Show);
     }
 
     /// <summary>Fades the ticking clock in over 50 frames, or out over 50 frames after a short pause.</summary>
@@ -189,14 +171,10 @@ public sealed partial class GameManager
     public void OnPlayerDied(string attackerName)
     {
         smoothFollow.Enabled = false;
-        Crosshair.SetActive(false);
-        BlackController.SetTrigger(Triggers.Show);
-        KilledByText.Owner.SetActive(true);
-        KilledByText.Text = "击杀人\n" + attackerName;
-        RespawnPanel.SetActive(true);
+        Hud.ShowRespawn(attackerName);
         currentRespawn = true;
         respawnInTimer = 4f - 0.1f * (Runtime.Store.GetInt(StoreKeys.RespawnSpeedLvl, 1) - 1);
-        if (respawnText.Update(respawnInTimer)) RespawnInText.Text = respawnText.Text;
+        if (respawnText.Update(respawnInTimer)) Hud.SetRespawnIn(respawnText.Text);
         // A dead player is left alone for a while; the very first match never gets auto rockets at all.
         if (matchCounter != 0) nextAutoRocketTime = timer - Runtime.Random.Range(15, 25);
         Stats.dies++;
@@ -208,19 +186,17 @@ public sealed partial class GameManager
         if (gameAlive)
         {
             RespawnCamera();
-            KilledByText.Owner.SetActive(false);
             currentRespawn = false;
-            BlackController.SetTrigger(Triggers.Hide);
             StartRoutine(ActivateCrosshair());
         }
-        RespawnPanel.SetActive(false);
+        Hud.HideRespawn(gameAlive);
     }
 
     public IEnumerator ActivateCrosshair()
     {
         yield return Wait.Seconds(CROSSHAIR_DELAY);
         if (!gameAlive) yield break;
-        Crosshair.SetActive(true);
+        Hud.ShowCrosshair(true);
         Controls[0].OnCrosshairActivated();
     }
 
@@ -229,7 +205,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(seconds);
         if (haptic) DoHaptic(5);
         obj.SetActive(true);
-        if (setCanvasSize) OverlayCanvas.MatchWidthOrHeight = OVERLAY_MATCH_FACTOR;
+        if (setCanvasSize) Hud.FitOverlay();
     }
 
     protected override void OnApplicationPause(bool paused) =>

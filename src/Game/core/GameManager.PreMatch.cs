@@ -164,14 +164,14 @@ public sealed partial class GameManager
         {
             insideTutorialTouched = true;
             TutorialFingerAnimator.Owner.SetActive(false);
-            Crosshair.SetActive(true);
+            Hud.ShowCrosshair(true);
             DoHaptic(4);
             return;
         }
         if (insideTutorialTouched && finger.Lifted)
         {
             insideTutorialTouched = false;
-            Crosshair.SetActive(false);
+            Hud.ShowCrosshair(false);
             TutorialFingerAnimator.Owner.SetActive(true);
         }
     }

@@ -1,7 +1,5 @@
 using SkyRumble.Game.Combat;
 using SkyRumble.Platform.Math;
-using SkyRumble.Platform.Rendering;
-using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;
 
@@ -169,24 +167,22 @@ public sealed partial class GameManager
         var r = LiveRanking.Of(Stats.score, botScores);
         var player = AirplanesComponents[0];
         if (r.Rank < player.currentRank) Popups.Plop();
-        if (r.Rank != player.currentRank) TextPair.Set(RankTexts, r.Rank + LiveRanking.Suffix(r.Rank));
+        if (r.Rank != player.currentRank) Hud.SetRank(r.Rank + LiveRanking.Suffix(r.Rank));
         player.currentRank = r.Rank;
         Popups.ShowCrown(r.Rank == 1);
-        ShowPlace(0, FirstRankTexts, "1st: ", r.First, r.PlayerLine);
-        ShowPlace(1, SecondRankTexts, "2nd: ", r.Second, r.PlayerLine);
-        ShowPlace(2, ThirdRankTexts, "3rd: ", r.Third, r.PlayerLine);
+        ShowPlace(0, "1st: ", r.First, r.PlayerLine);
+        ShowPlace(1, "2nd: ", r.Second, r.PlayerLine);
+        ShowPlace(2, "3rd: ", r.Third, r.PlayerLine);
         shownPlayerLine = r.PlayerLine;
     }
 
     /// <summary>One line of the top three, rewritten only when its amount or its owner changed.</summary>
-    private void ShowPlace(int line, UiText[] texts, string label, int amount, int playerLine)
+    private void ShowPlace(int line, string label, int amount, int playerLine)
     {
         bool ownerChanged = (shownPlayerLine == line) != (playerLine == line);
         if (shownTopThree[line] == amount && !ownerChanged) return;
         shownTopThree[line] = amount;
-        texts[0].Text = label + (amount <= 0 ? "0" : Amount.Format(amount)) + "$";
-        texts[1].Text = texts[0].Text;
-        texts[1].Color = playerLine == line ? chartPlayerColor : Color.White;
+        Hud.SetPlace(line, label + (amount <= 0 ? "0" : Amount.Format(amount)) + "$", playerLine == line ? chartPlayerColor : Color.White);
     }
 
     /// <summary>The bot nearest to the player; the first wins a tie.</summary>

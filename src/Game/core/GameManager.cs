@@ -1,4 +1,3 @@
-using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Rendering;
@@ -58,26 +57,13 @@ public sealed partial class GameManager : Component, IButtonHandler
     public System.Numerics.Vector3[] SpawnPositions = null!;
     public System.Numerics.Quaternion[] SpawnRotations = null!;
     public Camera MainCamera = null!;
-    public Animator BlackController = null!;
-    public SceneObject[] ScoreTimerBG = null!;
-    public UiText[] FirstRankTexts = null!;
-    public UiText[] SecondRankTexts = null!;
-    public UiText[] ThirdRankTexts = null!;
-    public UiText[] RankTexts = null!;
-    public UiText[] TimerText = null!;
-    public UiText[] Last5SecondText = null!;
-    public Animator[] Last5SecondAnimator = null!;
+    public MatchHud Hud = null!;
     public AudioSource ClockTickingSound = null!;
     public AudioSource ClickSound = null!;
-    public UiText KilledByText = null!;
-    public UiText RespawnInText = null!;
-    public SceneObject RespawnPanel = null!;
-    public SceneObject Crosshair = null!;
     public SceneObject Names = null!;
     public SceneObject Walls = null!;
     public SceneObject MainMenu = null!;
     public SceneObject TimeUpPanel = null!;
-    public Canvas OverlayCanvas = null!;
 
     public static void ResetStatics()
     {

@@ -102,7 +102,7 @@ public class AirplaneTests
         f.Game.Host.RunFor(2.1f);
         Assert.Equal(3, player.OnHit(true, "", false));
         Assert.True(f.Manager.currentRespawn);
-        Assert.Equal("击杀人\n自己  ", f.Manager.KilledByText.Text);
+        Assert.Equal("击杀人\n自己  ", f.Manager.Hud.KilledByText.Text);
         Assert.False(f.Aim.Enabled);
         Assert.Equal(2, f.Manager.Stats.hitsByRockets);
 

@@ -84,13 +84,13 @@ public class AutoRocketTests
         gm.OnPlayerDied("Red Baron");
         Assert.Equal(seconds, gm.respawnInTimer, 4);
         Assert.True(gm.currentRespawn);
-        Assert.Equal("击杀人\nRed Baron", gm.KilledByText.Text);
-        Assert.True(gm.RespawnPanel.ActiveSelf);
-        Assert.False(gm.Crosshair.ActiveSelf);
+        Assert.Equal("击杀人\nRed Baron", gm.Hud.KilledByText.Text);
+        Assert.True(gm.Hud.RespawnPanel.ActiveSelf);
+        Assert.False(gm.Hud.Crosshair.ActiveSelf);
         Assert.Equal(1, gm.Stats.dies);
 
         game.Host.RunFor(1.0f);
-        Assert.Equal(oneSecondLater, gm.RespawnInText.Text);
+        Assert.Equal(oneSecondLater, gm.Hud.RespawnInText.Text);
     }
 
     [Fact]
@@ -105,12 +105,12 @@ public class AutoRocketTests
         game.Host.RunFor(4f);
         gm.OnPlayerRespawned();
         Assert.False(gm.currentRespawn);
-        Assert.False(gm.RespawnPanel.ActiveSelf);
-        Assert.False(gm.KilledByText.Owner.ActiveSelf);
-        Assert.Equal("Hide", gm.BlackController.LastTrigger);
+        Assert.False(gm.Hud.RespawnPanel.ActiveSelf);
+        Assert.False(gm.Hud.KilledByText.Owner.ActiveSelf);
+        Assert.Equal("Hide", gm.Hud.BlackController.LastTrigger);
         game.Host.RunFor(2.2f);
-        Assert.False(gm.Crosshair.ActiveSelf);
+        Assert.False(gm.Hud.Crosshair.ActiveSelf);
         game.Host.RunFor(0.1f);
-        Assert.True(gm.Crosshair.ActiveSelf);
+        Assert.True(gm.Hud.Crosshair.ActiveSelf);
     }
 }

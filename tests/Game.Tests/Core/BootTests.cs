@@ -25,8 +25,8 @@ public class BootTests
         Assert.Equal(90f, game.GameManager.gameDuration);
 
         game.StartMatch();
-        Assert.Equal("01:30", game.GameManager.TimerText[0].Text);
-        Assert.Equal("01:30", game.GameManager.TimerText[1].Text);
+        Assert.Equal("01:30", game.GameManager.Hud.TimerText[0].Text);
+        Assert.Equal("01:30", game.GameManager.Hud.TimerText[1].Text);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class BootTests
         Assert.Equal(45f, second.GameManager.gameDuration);
         Assert.Equal(7, second.Store.GetInt("Plane_0_Unlocked"));
         second.StartMatch();
-        Assert.Equal("00:45", second.GameManager.TimerText[0].Text);
+        Assert.Equal("00:45", second.GameManager.Hud.TimerText[0].Text);
     }
 
     [Fact]

@@ -24,37 +24,37 @@ public class MatchClockTests
     {
         using var game = SecondLaunchInMatch(out var gm);
         RunUntilClock(game, 11.05f);
-        Assert.Equal(Color.White, gm.TimerText[0].Color);
+        Assert.Equal(Color.White, gm.Hud.TimerText[0].Color);
 
         RunUntilClock(game, 10.9f);
         Assert.True(gm.timerCurrentRedColored);
-        Assert.Equal(Color.FromHex(0xFF3B30), gm.TimerText[0].Color);
-        Assert.Equal("00:10", gm.TimerText[0].Text);
+        Assert.Equal(Color.FromHex(0xFF3B30), gm.Hud.TimerText[0].Color);
+        Assert.Equal("00:10", gm.Hud.TimerText[0].Text);
 
         RunUntilClock(game, 9.5f);
-        Assert.Equal("00:09", gm.TimerText[0].Text);
-        Assert.Equal("00:09", gm.TimerText[1].Text);
-        Assert.Equal(Color.White, gm.TimerText[0].Color);
-        Assert.False(gm.Last5SecondText[0].Owner.ActiveSelf);
+        Assert.Equal("00:09", gm.Hud.TimerText[0].Text);
+        Assert.Equal("00:09", gm.Hud.TimerText[1].Text);
+        Assert.Equal(Color.White, gm.Hud.TimerText[0].Color);
+        Assert.False(gm.Hud.Last5SecondText[0].Owner.ActiveSelf);
 
         var seen = new List<string>();
         int shows = 0;
         game.Host.RunUntil(() =>
         {
-            var text = gm.Last5SecondText[0].Text;
-            if (gm.Last5SecondText[0].Owner.ActiveSelf && (seen.Count == 0 || seen[^1] != text))
+            var text = gm.Hud.Last5SecondText[0].Text;
+            if (gm.Hud.Last5SecondText[0].Owner.ActiveSelf && (seen.Count == 0 || seen[^1] != text))
             {
                 seen.Add(text);
-                Assert.Equal(text, gm.Last5SecondText[1].Text);
+                Assert.Equal(text, gm.Hud.Last5SecondText[1].Text);
             }
-            shows = gm.Last5SecondAnimator[0].TriggerCount;
+            shows = gm.Hud.Last5SecondAnimator[0].TriggerCount;
             return !gm.gameAlive;
         }, 60 * 12, "the end of the match");
 
         Assert.Equal(new[] { "5", "4", "3", "2", "1" }, seen);
         Assert.Equal(5, shows);
-        Assert.Equal(5, gm.Last5SecondAnimator[1].TriggerCount);
-        Assert.Equal("00:00", gm.TimerText[0].Text);
+        Assert.Equal(5, gm.Hud.Last5SecondAnimator[1].TriggerCount);
+        Assert.Equal("00:00", gm.Hud.TimerText[0].Text);
         Assert.Equal(0f, gm.timer);
         Assert.True(gm.ClockTickingSound.Volume < 0.05f || !gm.ClockTickingSound.IsPlaying);
     }
@@ -104,7 +104,7 @@ public class MatchClockTests
         gm.mainMenuHidden = false;
         game.StartMatch();
         Assert.True(gm.startGameButtonPressed);
-        Assert.True(gm.Crosshair.ActiveSelf);
+        Assert.True(gm.Hud.Crosshair.ActiveSelf);
         Assert.Null(gm.Owner.Transform.Parent);
         Assert.True(gm.ClickSound.IsPlaying);
         float before = gm.timer;
