@@ -39,7 +39,7 @@ public sealed partial class GameManager : IMatchState
     bool IMatchState.IsLive => gameAlive;
     bool IMatchState.IsRunning => GameRunning;
     int IMatchState.MatchCounter => matchCounter;
-    float IMatchState.TimeLeft => timer;
+    float IMatchState.TimeLeft => Clock.timer;
     string IMatchState.PlayerName => playerName;
     int IMatchState.PlayerRocketModel => Rockets_Shop.RocketModel;
     IReadOnlyList<Airplane> IMatchState.Planes => AirplanesComponents;

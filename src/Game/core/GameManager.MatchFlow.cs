@@ -11,9 +11,6 @@ public sealed partial class GameManager
     private const float VOLUME_DOWN_DELAY = 0.5f;
     private const float CROSSHAIR_DELAY = 2.25f;
 
-    private readonly ClockText clockText = new();
-    private readonly RespawnText respawnText = new();
-
     /// <summary>Auto rockets launched at the player this match.</summary>
     public int AutoRocketsFired { get; private set; }
 
@@ -37,7 +34,7 @@ public sealed partial class GameManager
         }
         Wallet.MergeOnSceneEntry(store);
         matchCounter = store.GetInt(StoreKeys.MatchCounter, 0);
-        if (IsFirstStart) timer = gameDuration = FIRST_GAME_DURATION;
+        if (IsFirstStart) Clock.SetDuration(MatchClock.FIRST_GAME_DURATION);
         else if (!VIP_MODE_ENABLED && !NO_ADS_ENABLED) Runtime.Services.Get<IAdMediation>().ShowBanner();
         GameRunning = false;
         Runtime.Log.Info($"scene live: {Scene.Name}");
@@ -73,12 +70,13 @@ public sealed partial class GameManager
         Hud.ShowCrosshair(true);
         playerAim.Enabled = true;
         Walls.SetActive(true);
-        nextAutoRocketTime = matchCounter == 0 ? -1000f : gameDuration - Runtime.Random.Range(5, 25);
-        clockText.Update(timer);
-        Hud.SetClockText(clockText.Text);
+        if (matchCounter == 0) Clock.NoAutoRockets();
+        else Clock.ScheduleFirstAutoRocket(Runtime.Random);
+        Clock.UpdateText();
+        Hud.SetClockText(Clock.Text);
         gameAlive = true;
         GameRunning = true;
-        Runtime.Log.Info($"match started: {gameDuration:0} s");
+        Runtime.Log.Info($"match started: {Clock.gameDuration:0} s");
     }
 
     protected override void Update()
@@ -89,52 +87,42 @@ public sealed partial class GameManager
             return;
         }
         float dt = Runtime.Clock.DeltaTime;
-        timer -= dt;
-        float t = timer;
+        Clock.Tick(dt);
 
-        updateBotScoresTimer += dt;
-        if (updateBotScoresTimer > UPDATE_BOT_SCORES_INTERVALL)
+        if (Clock.BotScoresDue)
         {
             UpdateBotLiveScores(true, false);
-            updateBotScoresTimer = 0f;
+            Clock.RestartBotScoresTimer();
         }
 
-        if (nextAutoRocketTime > t)
+        if (Clock.AutoRocketDue)
         {
-            if (!currentRespawn) LaunchAutoRocket();
-            nextAutoRocketTime -= Runtime.Random.Range(15, 25);
+            if (!Respawn.currentRespawn) LaunchAutoRocket();
+            Clock.ScheduleNextAutoRocket(Runtime.Random);
         }
 
-        if (t < 0f)
+        if (Clock.RanOut)
         {
             gameAlive = false;
-            timer = 0f;
-            clockText.Update(0f);
-            Hud.SetClockText(clockText.Text);
+            Clock.Stop();
+            Clock.UpdateText();
+            Hud.SetClockText(Clock.Text);
             OnGameOver();
             return;
         }
-        ApplyClockBand(t);
+        int band = Clock.EnterClockBand();
+        if (band != MatchClock.NO_BAND) ApplyClockBand(band);
 
-        if (clockText.Update(t)) Hud.SetClockText(clockText.Text);
+        if (Clock.UpdateText()) Hud.SetClockText(Clock.Text);
 
-        if (currentRespawn)
-        {
-            respawnInTimer -= dt;
-            if (respawnText.Update(respawnInTimer)) Hud.SetRespawnIn(respawnText.Text);
-        }
+        if (Respawn.Tick(dt)) Hud.SetRespawnIn(Respawn.Text);
         PulseWarnings();
     }
 
     /// <summary>The clock blinks red and white through its last eleven seconds and counts the last five out loud.</summary>
-    private void ApplyClockBand(float t)
+    private void ApplyClockBand(int band)
     {
-        if (t >= 11f) return;
-        int band = (int)MathF.Floor(t);
-        bool red = band % 2 == 0;
-        if (red == timerCurrentRedColored) return;
-        timerCurrentRedColored = red;
-        Hud.SetClockRed(red);
+        Hud.SetClockRed(Clock.timerCurrentRedColored);
         switch (band)
         {
             case 5:
@@ -172,11 +160,9 @@ public sealed partial class GameManager
     {
         smoothFollow.Enabled = false;
         Hud.ShowRespawn(attackerName);
-        currentRespawn = true;
-        respawnInTimer = 4f - 0.1f * (Runtime.Store.GetInt(StoreKeys.RespawnSpeedLvl, 1) - 1);
-        if (respawnText.Update(respawnInTimer)) Hud.SetRespawnIn(respawnText.Text);
+        if (Respawn.Start(Runtime.Store.GetInt(StoreKeys.RespawnSpeedLvl, 1))) Hud.SetRespawnIn(Respawn.Text);
         // A dead player is left alone for a while; the very first match never gets auto rockets at all.
-        if (matchCounter != 0) nextAutoRocketTime = timer - Runtime.Random.Range(15, 25);
+        if (matchCounter != 0) Clock.PushAutoRocket(Runtime.Random);
         Stats.dies++;
         GC.Collect(1, GCCollectionMode.Optimized, blocking: false);
     }
@@ -186,7 +172,7 @@ public sealed partial class GameManager
         if (gameAlive)
         {
             RespawnCamera();
-            currentRespawn = false;
+            Respawn.End();
             StartRoutine(ActivateCrosshair());
         }
         Hud.HideRespawn(gameAlive);

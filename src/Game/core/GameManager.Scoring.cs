@@ -5,8 +5,6 @@ namespace SkyRumble.Game.Core;
 
 public sealed partial class GameManager
 {
-    private const float MIN_BOT_UPDATE_INTERVAL = 0.25f;
-    private const float MAX_BOT_UPDATE_INTERVAL = 1.5f;
     private const float DODGE_MIN_PROGRESS = 0.2f;
     private const float KILL_POPUP_SCALE = 1f;
     private const float HIT_POPUP_SCALE = 0.7f;
@@ -153,12 +151,12 @@ public sealed partial class GameManager
         {
             BotScoreUpdates++;
             for (int k = 1; k < AirplanesComponents.Length; k++) botScores[k] = AirplanesComponents[k].currentScore;
-            var m = new BotScoreLaw.Match(Stats.score, matchCounter, timer, gameDuration, playerAverageScore, final);
+            var m = new BotScoreLaw.Match(Stats.score, matchCounter, Clock.timer, Clock.gameDuration, playerAverageScore, final);
             BotScoreLaw.Update(botScores, m, Runtime.Random);
             for (int k = 1; k < AirplanesComponents.Length; k++) AirplanesComponents[k].currentScore = botScores[k];
         }
         UpdateLiveRanking();
-        UPDATE_BOT_SCORES_INTERVALL = Runtime.Random.Range(MIN_BOT_UPDATE_INTERVAL, MAX_BOT_UPDATE_INTERVAL);
+        Clock.DrawBotScoresInterval(Runtime.Random);
     }
 
     public void UpdateLiveRanking()

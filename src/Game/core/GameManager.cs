@@ -12,9 +12,6 @@ namespace SkyRumble.Game.Core;
 /// </summary>
 public sealed partial class GameManager : Component, IButtonHandler
 {
-    public const float DEFAULT_GAME_DURATION = 45f;
-    public const float FIRST_GAME_DURATION = 90f;
-
     // The Wallet: the store's balances and what the counters show while a gain is counted in.
     public static int Current_Dollars;
     public static int Dollars_Reward;
@@ -36,17 +33,15 @@ public sealed partial class GameManager : Component, IButtonHandler
     public bool startGameButtonPressed;
     public bool tutorialActive;
     public int matchCounter;
-    public float timer = DEFAULT_GAME_DURATION;
-    public float gameDuration = DEFAULT_GAME_DURATION;
-    public bool timerCurrentRedColored;
-    public bool currentRespawn;
-    public float respawnInTimer = 4f;
-    public float nextAutoRocketTime;
-    public float UPDATE_BOT_SCORES_INTERVALL = 1.5f;
-    public float updateBotScoresTimer = -1.5f;
 
     /// <summary>The player's figures of this match.</summary>
     public readonly MatchStats Stats = new();
+
+    /// <summary>The match clock and its schedules.</summary>
+    public readonly MatchClock Clock = new();
+
+    /// <summary>The player's respawn after being shot down.</summary>
+    public readonly RespawnFlow Respawn = new();
 
     /// <summary>The equipped pilot's perks, set by the loadout before the match.</summary>
     public PilotPerks Perks { get; private set; } = PilotPerks.None;

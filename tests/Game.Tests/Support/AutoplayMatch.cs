@@ -43,7 +43,7 @@ public sealed class AutoplayMatch
             game.Host.RunFrame();
             gm ??= game.GameManager;
             if (gm.gameAlive || gm.Stats.score > 0) result.Observe(gm, ref lastRank, wasDown);
-            if (gm.startGameButtonPressed && !gm.gameAlive && gm.timer <= 0f) break;
+            if (gm.startGameButtonPressed && !gm.gameAlive && gm.Clock.timer <= 0f) break;
         }
         gm ??= game.GameManager;
         result.PlayerRockets = gm.playerAim.RocketsFired;
