@@ -31,6 +31,9 @@ public sealed partial class GameManager : IMatchState
 
     private readonly (string Name, int Index)[] drawnNames = new (string, int)[BotScoreLaw.BOTS];
 
+    /// <summary>Auto rockets launched at the player this match.</summary>
+    public int AutoRocketsFired { get; private set; }
+
     /// <summary>The player's league when the match was set up.</summary>
     public League PlayerLeague { get; private set; } = League.Wood;
 

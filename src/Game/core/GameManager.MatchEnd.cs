@@ -19,8 +19,7 @@ public sealed partial class GameManager
         foreach (var pool in AllPools) pool.OnGameOver();
         foreach (var control in Controls) control.OnGameOver();
         Names.SetActive(false);
-        matchCounter++;
-        Runtime.Store.SetInt(StoreKeys.MatchCounter, matchCounter);
+        CountFinishedMatch();
         TimeUpPanel.SetActive(true);
         Runtime.Log.Info("match over");
     }

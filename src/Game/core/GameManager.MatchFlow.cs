@@ -11,11 +11,13 @@ public sealed partial class GameManager
     private const float VOLUME_DOWN_DELAY = 0.5f;
     private const float CROSSHAIR_DELAY = 2.25f;
 
-    /// <summary>Auto rockets launched at the player this match.</summary>
-    public int AutoRocketsFired { get; private set; }
+    /// <summary>The match clock runs.</summary>
+    public bool gameAlive { get; private set; }
 
-    /// <summary>Passes that moved the bots' scores this match.</summary>
-    public int BotScoreUpdates { get; private set; }
+    public bool startGameButtonPressed { get; private set; }
+
+    /// <summary>Matches finished before this one, as the store had them when the scene began.</summary>
+    public int matchCounter { get; private set; }
 
     public bool IsFirstStart { get; private set; }
 
@@ -41,6 +43,13 @@ public sealed partial class GameManager
     }
 
     protected override void Start() => BuildMenu();
+
+    /// <summary>The finished match counts at once in the store, so the next arena follows the arena law.</summary>
+    private void CountFinishedMatch()
+    {
+        matchCounter++;
+        Runtime.Store.SetInt(StoreKeys.MatchCounter, matchCounter);
+    }
 
     /// <summary>
     /// The menu's start button: the player's league, the bots' target and names, then the pre-match sequence. The

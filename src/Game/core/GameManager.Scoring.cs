@@ -23,6 +23,12 @@ public sealed partial class GameManager
     /// <summary>The bots' leader aims for this score; worked out before each match from the third on.</summary>
     public int playerAverageScore;
 
+    /// <summary>Passes that moved the bots' scores this match.</summary>
+    public int BotScoreUpdates { get; private set; }
+
+    /// <summary>Rolls and loops the player started, each a try at shaking off a rocket.</summary>
+    public int DodgeAttempts { get; private set; }
+
     private readonly ChasingRockets chasing = new(MAX_CHASING_ROCKETS);
     private readonly int[] botScores = new int[BotScoreLaw.BOTS + 1];
     private readonly int[] shownTopThree = { int.MinValue, int.MinValue, int.MinValue };

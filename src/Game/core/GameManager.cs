@@ -28,12 +28,6 @@ public sealed partial class GameManager : Component, IButtonHandler
 
     public MapType CurrentMapType;
 
-    public bool gameAlive;
-    public bool mainMenuHidden;
-    public bool startGameButtonPressed;
-    public bool tutorialActive;
-    public int matchCounter;
-
     /// <summary>The player's figures of this match.</summary>
     public readonly MatchStats Stats = new();
 
@@ -42,9 +36,6 @@ public sealed partial class GameManager : Component, IButtonHandler
 
     /// <summary>The player's respawn after being shot down.</summary>
     public readonly RespawnFlow Respawn = new();
-
-    /// <summary>The equipped pilot's perks, set by the loadout before the match.</summary>
-    public PilotPerks Perks { get; private set; } = PilotPerks.None;
 
     // Scene references.
     public SceneObject[] Airplanes = null!;
