@@ -62,7 +62,7 @@ internal sealed class BenchGame : IDisposable
     public void PlayToEnd()
     {
         var gm = GameManager;
-        Host.RunUntil(() => !gm.gameAlive, (int)((GameManager.DEFAULT_GAME_DURATION + 10f) / Host.FrameTime));
+        Host.RunUntil(() => !gm.gameAlive, (int)((MatchClock.DEFAULT_GAME_DURATION + 10f) / Host.FrameTime));
     }
 
     public void Dispose()

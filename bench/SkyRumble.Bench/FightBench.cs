@@ -28,7 +28,7 @@ internal static class FightBench
         var clock = Stopwatch.StartNew();
         game.PlayToEnd();
         double wall = clock.Elapsed.TotalSeconds;
-        yield return ("whole 45 s match, headless", $"{wall * 1000,7:0} ms, {GameManager.DEFAULT_GAME_DURATION / wall,6:0}× real time");
+        yield return ("whole 45 s match, headless", $"{wall * 1000,7:0} ms, {MatchClock.DEFAULT_GAME_DURATION / wall,6:0}× real time");
     }
 
     /// <summary>Sends every free projectile at the next bot in turn; returns where the turn stands.</summary>

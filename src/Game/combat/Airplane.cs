@@ -162,7 +162,6 @@ public sealed class Airplane : Component
         foreach (var o in mVisibleObjects) o.SetActive(false);
         if (IsPlayer)
         {
-            mControl.currentControllable = mControl.currentControlled = false;
             TheGameManager.OnPlayerDied(building ? BuildingKillerName : attackerName);
             if (!building) TheGameManager.OnPlayerHitByRocket();
         }

@@ -99,7 +99,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.ClickSound = Sound(gmObject, Clips.ClickHard, loop: false);
 
         BuildShops(scene, world, gm);
-        var overlay = MatchHud.Build(scene, gm);
+        var overlay = MatchHudBuilder.Build(scene, gm);
         PreMatchScreens.Build(scene, overlay, gm);
         CombatHud.Build(scene, overlay, gm, gm.playerAim, gm.AirplanesComponents[0]);
         NameLabels.Build(scene, gm, WorldFlags.Count);
@@ -109,7 +109,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 
         var playerControl = gm.Controls[0];
         playerControl.Finger = finger;
-        playerControl.CrosshairTransform = gm.Crosshair.GetComponent<RectTransform>();
+        playerControl.CrosshairTransform = gm.Hud.Crosshair.GetComponent<RectTransform>();
         playerControl.cameraShake = shake;
         player.GetComponent<AirplaneTrigger>()!.TheSmoothFollow = follow;
     }

@@ -31,6 +31,9 @@ public sealed partial class GameManager : IMatchState
 
     private readonly (string Name, int Index)[] drawnNames = new (string, int)[BotScoreLaw.BOTS];
 
+    /// <summary>Auto rockets launched at the player this match.</summary>
+    public int AutoRocketsFired { get; private set; }
+
     /// <summary>The player's league when the match was set up.</summary>
     public League PlayerLeague { get; private set; } = League.Wood;
 
@@ -39,7 +42,7 @@ public sealed partial class GameManager : IMatchState
     bool IMatchState.IsLive => gameAlive;
     bool IMatchState.IsRunning => GameRunning;
     int IMatchState.MatchCounter => matchCounter;
-    float IMatchState.TimeLeft => timer;
+    float IMatchState.TimeLeft => Clock.timer;
     string IMatchState.PlayerName => playerName;
     int IMatchState.PlayerRocketModel => Rockets_Shop.RocketModel;
     IReadOnlyList<Airplane> IMatchState.Planes => AirplanesComponents;

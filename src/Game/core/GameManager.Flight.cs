@@ -13,9 +13,6 @@ public sealed partial class GameManager
     public SmoothFollow smoothFollow = null!;
     public Control[] Controls = null!;
 
-    /// <summary>Rolls and loops the player started, each a try at shaking off a rocket.</summary>
-    public int DodgeAttempts { get; private set; }
-
     public void OnLoopStart()
     {
         DodgeRocket();

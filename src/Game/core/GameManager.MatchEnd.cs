@@ -13,14 +13,13 @@ public sealed partial class GameManager
     {
         StartScene.AppStart = false;
         UpdateBotLiveScores(true, true);
-        Crosshair.SetActive(false);
+        Hud.ShowCrosshair(false);
         ClockTickingSound.Stop();
         Warnings.Hide();
         foreach (var pool in AllPools) pool.OnGameOver();
         foreach (var control in Controls) control.OnGameOver();
         Names.SetActive(false);
-        matchCounter++;
-        Runtime.Store.SetInt(StoreKeys.MatchCounter, matchCounter);
+        CountFinishedMatch();
         TimeUpPanel.SetActive(true);
         Runtime.Log.Info("match over");
     }

@@ -1,9 +1,7 @@
 using System.Collections;
 using SkyRumble.Platform.Diagnostics;
-using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.Services;
-using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;
 
@@ -12,19 +10,14 @@ public sealed partial class GameManager
     private const int VOLUME_STEPS = 50;
     private const float VOLUME_DOWN_DELAY = 0.5f;
     private const float CROSSHAIR_DELAY = 2.25f;
-    private const float OVERLAY_MATCH_FACTOR = 0.225f;
 
-    private static readonly Color TimerWhite = Color.White;
-    private static readonly Color TimerRed = Color.FromHex(0xFF3B30);
+    /// <summary>The match clock runs.</summary>
+    public bool gameAlive { get; private set; }
 
-    private readonly ClockText clockText = new();
-    private readonly RespawnText respawnText = new();
+    public bool startGameButtonPressed { get; private set; }
 
-    /// <summary>Auto rockets launched at the player this match.</summary>
-    public int AutoRocketsFired { get; private set; }
-
-    /// <summary>Passes that moved the bots' scores this match.</summary>
-    public int BotScoreUpdates { get; private set; }
+    /// <summary>Matches finished before this one, as the store had them when the scene began.</summary>
+    public int matchCounter { get; private set; }
 
     public bool IsFirstStart { get; private set; }
 
@@ -43,13 +36,20 @@ public sealed partial class GameManager
         }
         Wallet.MergeOnSceneEntry(store);
         matchCounter = store.GetInt(StoreKeys.MatchCounter, 0);
-        if (IsFirstStart) timer = gameDuration = FIRST_GAME_DURATION;
+        if (IsFirstStart) Clock.SetDuration(MatchClock.FIRST_GAME_DURATION);
         else if (!VIP_MODE_ENABLED && !NO_ADS_ENABLED) Runtime.Services.Get<IAdMediation>().ShowBanner();
         GameRunning = false;
         Runtime.Log.Info($"scene live: {Scene.Name}");
     }
 
     protected override void Start() => BuildMenu();
+
+    /// <summary>The finished match counts at once in the store, so the next arena follows the arena law.</summary>
+    private void CountFinishedMatch()
+    {
+        matchCounter++;
+        Runtime.Store.SetInt(StoreKeys.MatchCounter, matchCounter);
+    }
 
     /// <summary>
     /// The menu's start button: the player's league, the bots' target and names, then the pre-match sequence. The
@@ -60,7 +60,7 @@ public sealed partial class GameManager
         ReadCombatProfile();
         if (matchCounter > 1) CalculateAverageScore();
         GenerateBotNames();
-        if (OverlayCanvas.MatchWidthOrHeight != 1f) OverlayCanvas.MatchWidthOrHeight = OVERLAY_MATCH_FACTOR;
+        if (!Hud.OverlayMatchesHeight) Hud.FitOverlay();
         ClickSound.Play();
         StartPreMatch();
         DoHaptic(4);
@@ -69,27 +69,23 @@ public sealed partial class GameManager
 
     public void StartGame()
     {
-        BlackController.SetTrigger(Triggers.Hide);
-        foreach (var bg in ScoreTimerBG) bg.SetActive(true);
-        FirstRankTexts[0].Owner.SetActive(true);
-        SecondRankTexts[0].Owner.SetActive(true);
-        ThirdRankTexts[0].Owner.SetActive(true);
-        RankTexts[0].Owner.SetActive(true);
+        Hud.ShowScores();
         Controls[0].Initialize();
         Controls[0].OnGameStarted();
         foreach (var control in Controls) control.Enabled = true;
         Names.SetActive(true);
         Owner.Transform.SetParent(null);
         smoothFollow.Enabled = true;
-        Crosshair.SetActive(true);
+        Hud.ShowCrosshair(true);
         playerAim.Enabled = true;
         Walls.SetActive(true);
-        nextAutoRocketTime = matchCounter == 0 ? -1000f : gameDuration - Runtime.Random.Range(5, 25);
-        clockText.Update(timer);
-        TextPair.Set(TimerText, clockText.Text);
+        if (matchCounter == 0) Clock.NoAutoRockets();
+        else Clock.ScheduleFirstAutoRocket(Runtime.Random);
+        Clock.UpdateText();
+        Hud.SetClockText(Clock.Text);
         gameAlive = true;
         GameRunning = true;
-        Runtime.Log.Info($"match started: {gameDuration:0} s");
+        Runtime.Log.Info($"match started: {Clock.gameDuration:0} s");
     }
 
     protected override void Update()
@@ -100,66 +96,55 @@ public sealed partial class GameManager
             return;
         }
         float dt = Runtime.Clock.DeltaTime;
-        timer -= dt;
-        float t = timer;
+        Clock.Tick(dt);
 
-        updateBotScoresTimer += dt;
-        if (updateBotScoresTimer > UPDATE_BOT_SCORES_INTERVALL)
+        if (Clock.BotScoresDue)
         {
             UpdateBotLiveScores(true, false);
-            updateBotScoresTimer = 0f;
+            Clock.RestartBotScoresTimer();
         }
 
-        if (nextAutoRocketTime > t)
+        if (Clock.AutoRocketDue)
         {
-            if (!currentRespawn) LaunchAutoRocket();
-            nextAutoRocketTime -= Runtime.Random.Range(15, 25);
+            if (!Respawn.currentRespawn) LaunchAutoRocket();
+            Clock.ScheduleNextAutoRocket(Runtime.Random);
         }
 
-        if (t < 0f)
+        if (Clock.RanOut)
         {
             gameAlive = false;
-            timer = 0f;
-            clockText.Update(0f);
-            TextPair.Set(TimerText, clockText.Text);
+            Clock.Stop();
+            Clock.UpdateText();
+            Hud.SetClockText(Clock.Text);
             OnGameOver();
             return;
         }
-        ApplyClockBand(t);
+        int band = Clock.EnterClockBand();
+        if (band != MatchClock.NO_BAND) ApplyClockBand(band);
 
-        if (clockText.Update(t)) TextPair.Set(TimerText, clockText.Text);
+        if (Clock.UpdateText()) Hud.SetClockText(Clock.Text);
 
-        if (currentRespawn)
-        {
-            respawnInTimer -= dt;
-            if (respawnText.Update(respawnInTimer)) RespawnInText.Text = respawnText.Text;
-        }
+        if (Respawn.Tick(dt)) Hud.SetRespawnIn(Respawn.Text);
         PulseWarnings();
     }
 
     /// <summary>The clock blinks red and white through its last eleven seconds and counts the last five out loud.</summary>
-    private void ApplyClockBand(float t)
+    private void ApplyClockBand(int band)
     {
-        if (t >= 11f) return;
-        int band = (int)MathF.Floor(t);
-        bool red = band % 2 == 0;
-        if (red == timerCurrentRedColored) return;
-        timerCurrentRedColored = red;
-        var colour = red ? TimerRed : TimerWhite;
-        foreach (var text in TimerText) text.Color = colour;
+        Hud.SetClockRed(Clock.timerCurrentRedColored);
         switch (band)
         {
             case 5:
-                foreach (var text in Last5SecondText) text.Owner.SetActive(true);
-                CountOut("5");
+                Hud.ShowLastSeconds();
+                Hud.CountOut("5");
                 StartRoutine(SetVolume(true));
                 ClockTickingSound.Play();
                 break;
-            case 4: CountOut("4"); break;
-            case 3: CountOut("3"); break;
-            case 2: CountOut("2"); break;
+            case 4: Hud.CountOut("4"); break;
+            case 3: Hud.CountOut("3"); break;
+            case 2: Hud.CountOut("2"); break;
             case 1:
-                CountOut("1");
+                Hud.CountOut("1");
                 UpdateBotLiveScores(true, false);
                 break;
             case 0:
@@ -167,12 +152,6 @@ public sealed partial class GameManager
                 StartRoutine(SetVolume(false));
                 break;
         }
-    }
-
-    private void CountOut(string digit)
-    {
-        TextPair.Set(Last5SecondText, digit);
-        foreach (var a in Last5SecondAnimator) a.SetTrigger(Triggers.Show);
     }
 
     /// <summary>Fades the ticking clock in over 50 frames, or out over 50 frames after a short pause.</summary>
@@ -189,16 +168,10 @@ public sealed partial class GameManager
     public void OnPlayerDied(string attackerName)
     {
         smoothFollow.Enabled = false;
-        Crosshair.SetActive(false);
-        BlackController.SetTrigger(Triggers.Show);
-        KilledByText.Owner.SetActive(true);
-        KilledByText.Text = "击杀人\n" + attackerName;
-        RespawnPanel.SetActive(true);
-        currentRespawn = true;
-        respawnInTimer = 4f - 0.1f * (Runtime.Store.GetInt(StoreKeys.RespawnSpeedLvl, 1) - 1);
-        if (respawnText.Update(respawnInTimer)) RespawnInText.Text = respawnText.Text;
+        Hud.ShowRespawn(attackerName);
+        if (Respawn.Start(Runtime.Store.GetInt(StoreKeys.RespawnSpeedLvl, 1))) Hud.SetRespawnIn(Respawn.Text);
         // A dead player is left alone for a while; the very first match never gets auto rockets at all.
-        if (matchCounter != 0) nextAutoRocketTime = timer - Runtime.Random.Range(15, 25);
+        if (matchCounter != 0) Clock.PushAutoRocket(Runtime.Random);
         Stats.dies++;
         GC.Collect(1, GCCollectionMode.Optimized, blocking: false);
     }
@@ -208,19 +181,17 @@ public sealed partial class GameManager
         if (gameAlive)
         {
             RespawnCamera();
-            KilledByText.Owner.SetActive(false);
-            currentRespawn = false;
-            BlackController.SetTrigger(Triggers.Hide);
+            Respawn.End();
             StartRoutine(ActivateCrosshair());
         }
-        RespawnPanel.SetActive(false);
+        Hud.HideRespawn(gameAlive);
     }
 
     public IEnumerator ActivateCrosshair()
     {
         yield return Wait.Seconds(CROSSHAIR_DELAY);
         if (!gameAlive) yield break;
-        Crosshair.SetActive(true);
+        Hud.ShowCrosshair(true);
         Controls[0].OnCrosshairActivated();
     }
 
@@ -229,7 +200,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(seconds);
         if (haptic) DoHaptic(5);
         obj.SetActive(true);
-        if (setCanvasSize) OverlayCanvas.MatchWidthOrHeight = OVERLAY_MATCH_FACTOR;
+        if (setCanvasSize) Hud.FitOverlay();
     }
 
     protected override void OnApplicationPause(bool paused) =>

@@ -8,6 +8,9 @@ public sealed partial class GameManager
     public UiText DollarsText = null!;
     public UiText StarsText = null!;
 
+    /// <summary>A screen covers the main menu, so its start button does nothing.</summary>
+    public bool mainMenuHidden;
+
     /// <summary>
     /// Placeholder until the main menu exists: the menu is one start button. The real menu builds its screens here.
     /// </summary>

@@ -29,6 +29,12 @@ public sealed partial class GameManager
     public UiText[] PointsText = null!;
     public UiText[] TutorialTimerText = null!;
     public UiText[] DodgedText = null!;
+    /// <summary>The countdown before the match runs.</summary>
+    public bool tutorialActive { get; private set; }
+
+    /// <summary>The equipped pilot's perks, set by the loadout before the match.</summary>
+    public PilotPerks Perks { get; private set; } = PilotPerks.None;
+
     public bool insideTutorialTouched;
     public RoutineHandle TutorialRoutine;
     public bool showOfferPopupAfterGame;
@@ -164,14 +170,14 @@ public sealed partial class GameManager
         {
             insideTutorialTouched = true;
             TutorialFingerAnimator.Owner.SetActive(false);
-            Crosshair.SetActive(true);
+            Hud.ShowCrosshair(true);
             DoHaptic(4);
             return;
         }
         if (insideTutorialTouched && finger.Lifted)
         {
             insideTutorialTouched = false;
-            Crosshair.SetActive(false);
+            Hud.ShowCrosshair(false);
             TutorialFingerAnimator.Owner.SetActive(true);
         }
     }

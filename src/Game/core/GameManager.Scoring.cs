@@ -1,14 +1,10 @@
 using SkyRumble.Game.Combat;
 using SkyRumble.Platform.Math;
-using SkyRumble.Platform.Rendering;
-using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;
 
 public sealed partial class GameManager
 {
-    private const float MIN_BOT_UPDATE_INTERVAL = 0.25f;
-    private const float MAX_BOT_UPDATE_INTERVAL = 1.5f;
     private const float DODGE_MIN_PROGRESS = 0.2f;
     private const float KILL_POPUP_SCALE = 1f;
     private const float HIT_POPUP_SCALE = 0.7f;
@@ -28,6 +24,12 @@ public sealed partial class GameManager
 
     /// <summary>The bots' leader aims for this score; worked out before each match from the third on.</summary>
     public int playerAverageScore;
+
+    /// <summary>Passes that moved the bots' scores this match.</summary>
+    public int BotScoreUpdates { get; private set; }
+
+    /// <summary>Rolls and loops the player started, each a try at shaking off a rocket.</summary>
+    public int DodgeAttempts { get; private set; }
 
     private readonly ChasingRockets chasing = new(MAX_CHASING_ROCKETS);
     private readonly int[] botScores = new int[BotScoreLaw.BOTS + 1];
@@ -163,12 +165,12 @@ public sealed partial class GameManager
         {
             BotScoreUpdates++;
             for (int k = 1; k < AirplanesComponents.Length; k++) botScores[k] = AirplanesComponents[k].currentScore;
-            var m = new BotScoreLaw.Match(Stats.score, matchCounter, timer, gameDuration, playerAverageScore, final);
+            var m = new BotScoreLaw.Match(Stats.score, matchCounter, Clock.timer, Clock.gameDuration, playerAverageScore, final);
             BotScoreLaw.Update(botScores, m, Runtime.Random);
             for (int k = 1; k < AirplanesComponents.Length; k++) AirplanesComponents[k].currentScore = botScores[k];
         }
         UpdateLiveRanking();
-        UPDATE_BOT_SCORES_INTERVALL = Runtime.Random.Range(MIN_BOT_UPDATE_INTERVAL, MAX_BOT_UPDATE_INTERVAL);
+        Clock.DrawBotScoresInterval(Runtime.Random);
     }
 
     public void UpdateLiveRanking()
@@ -177,24 +179,22 @@ public sealed partial class GameManager
         var r = LiveRanking.Of(Stats.score, botScores);
         var player = AirplanesComponents[0];
         if (r.Rank < player.currentRank) Popups.Plop();
-        if (r.Rank != player.currentRank) TextPair.Set(RankTexts, r.Rank + LiveRanking.Suffix(r.Rank));
+        if (r.Rank != player.currentRank) Hud.SetRank(r.Rank + LiveRanking.Suffix(r.Rank));
         player.currentRank = r.Rank;
         Popups.ShowCrown(r.Rank == 1);
-        ShowPlace(0, FirstRankTexts, "1st: ", r.First, r.PlayerLine);
-        ShowPlace(1, SecondRankTexts, "2nd: ", r.Second, r.PlayerLine);
-        ShowPlace(2, ThirdRankTexts, "3rd: ", r.Third, r.PlayerLine);
+        ShowPlace(0, "1st: ", r.First, r.PlayerLine);
+        ShowPlace(1, "2nd: ", r.Second, r.PlayerLine);
+        ShowPlace(2, "3rd: ", r.Third, r.PlayerLine);
         shownPlayerLine = r.PlayerLine;
     }
 
     /// <summary>One line of the top three, rewritten only when its amount or its owner changed.</summary>
-    private void ShowPlace(int line, UiText[] texts, string label, int amount, int playerLine)
+    private void ShowPlace(int line, string label, int amount, int playerLine)
     {
         bool ownerChanged = (shownPlayerLine == line) != (playerLine == line);
         if (shownTopThree[line] == amount && !ownerChanged) return;
         shownTopThree[line] = amount;
-        texts[0].Text = label + (amount <= 0 ? "0" : Amount.Format(amount)) + "$";
-        texts[1].Text = texts[0].Text;
-        texts[1].Color = playerLine == line ? chartPlayerColor : Color.White;
+        Hud.SetPlace(line, label + (amount <= 0 ? "0" : Amount.Format(amount)) + "$", playerLine == line ? chartPlayerColor : Color.White);
     }
 
     /// <summary>The bot nearest to the player; the first wins a tie.</summary>

@@ -1,4 +1,3 @@
-using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Rendering;
@@ -13,9 +12,6 @@ namespace SkyRumble.Game.Core;
 /// </summary>
 public sealed partial class GameManager : Component, IButtonHandler
 {
-    public const float DEFAULT_GAME_DURATION = 45f;
-    public const float FIRST_GAME_DURATION = 90f;
-
     // The Wallet: the store's balances and what the counters show while a gain is counted in.
     public static int Current_Dollars;
     public static int Dollars_Reward;
@@ -32,25 +28,14 @@ public sealed partial class GameManager : Component, IButtonHandler
 
     public MapType CurrentMapType;
 
-    public bool gameAlive;
-    public bool mainMenuHidden;
-    public bool startGameButtonPressed;
-    public bool tutorialActive;
-    public int matchCounter;
-    public float timer = DEFAULT_GAME_DURATION;
-    public float gameDuration = DEFAULT_GAME_DURATION;
-    public bool timerCurrentRedColored;
-    public bool currentRespawn;
-    public float respawnInTimer = 4f;
-    public float nextAutoRocketTime;
-    public float UPDATE_BOT_SCORES_INTERVALL = 1.5f;
-    public float updateBotScoresTimer = -1.5f;
-
     /// <summary>The player's figures of this match.</summary>
     public readonly MatchStats Stats = new();
 
-    /// <summary>The equipped pilot's perks, set by the loadout before the match.</summary>
-    public PilotPerks Perks { get; private set; } = PilotPerks.None;
+    /// <summary>The match clock and its schedules.</summary>
+    public readonly MatchClock Clock = new();
+
+    /// <summary>The player's respawn after being shot down.</summary>
+    public readonly RespawnFlow Respawn = new();
 
     // Scene references.
     public SceneObject[] Airplanes = null!;
@@ -58,26 +43,13 @@ public sealed partial class GameManager : Component, IButtonHandler
     public System.Numerics.Vector3[] SpawnPositions = null!;
     public System.Numerics.Quaternion[] SpawnRotations = null!;
     public Camera MainCamera = null!;
-    public Animator BlackController = null!;
-    public SceneObject[] ScoreTimerBG = null!;
-    public UiText[] FirstRankTexts = null!;
-    public UiText[] SecondRankTexts = null!;
-    public UiText[] ThirdRankTexts = null!;
-    public UiText[] RankTexts = null!;
-    public UiText[] TimerText = null!;
-    public UiText[] Last5SecondText = null!;
-    public Animator[] Last5SecondAnimator = null!;
+    public MatchHud Hud = null!;
     public AudioSource ClockTickingSound = null!;
     public AudioSource ClickSound = null!;
-    public UiText KilledByText = null!;
-    public UiText RespawnInText = null!;
-    public SceneObject RespawnPanel = null!;
-    public SceneObject Crosshair = null!;
     public SceneObject Names = null!;
     public SceneObject Walls = null!;
     public SceneObject MainMenu = null!;
     public SceneObject TimeUpPanel = null!;
-    public Canvas OverlayCanvas = null!;
 
     public static void ResetStatics()
     {

@@ -20,13 +20,8 @@ public sealed class AirplaneTrigger : Component
         switch (other.Tag)
         {
             case Tags.Airspace:
-                if (c.IsPlayer && c.currentOutOfAirspace)
-                {
-                    TheSmoothFollow?.OnScrewStart();
-                    c.readyToBarrelRoll = true;
-                    c.currentLoop = false;
-                }
-                c.backInAirspace = true;
+                if (c.IsPlayer && c.currentOutOfAirspace) TheSmoothFollow?.OnScrewStart();
+                c.OnAirspaceEntered();
                 break;
             case Tags.Ground: c.currentHitGround = true; break;
             case Tags.Roof: c.currentHitRoof = true; break;
@@ -48,11 +43,7 @@ public sealed class AirplaneTrigger : Component
         switch (other.Tag)
         {
             case Tags.Airspace:
-                c.currentControllable = false;
-                c.currentOutOfAirspace = true;
-                c.backInAirspace = false;
-                c.firstCalculate = true;
-                c.airspaceTimer = 0f;
+                c.OnAirspaceLeft();
                 mTargetArea?.OnBuildingAhead();
                 break;
             case Tags.Ground: c.currentHitGround = false; break;

@@ -65,7 +65,7 @@ public sealed partial class Control
         StartRoutine(ShowTrailsSoon());
         // The match times the loop, not this controller: a bot shot down meanwhile is switched off until it
         // respawns, and its loop is still due then.
-        float loopAt = Runtime.Random.Range(LOOP_EARLIEST, TheGameManager.gameDuration - LOOP_LATEST_BEFORE_END);
+        float loopAt = Runtime.Random.Range(LOOP_EARLIEST, TheGameManager.Clock.gameDuration - LOOP_LATEST_BEFORE_END);
         TheGameManager.StartRoutine(LoopAfter(loopAt));
         if (LeagueTable.Current(Runtime.Store).Name == League.Wood.Name)
         {

@@ -122,7 +122,8 @@ public sealed partial class Control
         }
         else SetBotSensors(false);
         currentVelocityForwards = 0f;
-        currentControllable = currentControlled = currentRingBoost = currentBarrelRollBoost = false;
+        manoeuvre.Die();
+        currentControlled = currentRingBoost = currentBarrelRollBoost = false;
         currentTouchPosition = lastTouchPosition = Vector2.Zero;
         foreach (var t in mTrailRenderers)
         {
@@ -142,24 +143,15 @@ public sealed partial class Control
             diedRecently = true;
             currentControlled = false;
         }
-        else
-        {
-            SetBotSensors(true);
-            currentControllable = true;
-        }
-        currentOutOfAirspace = false;
-        backInAirspace = true;
+        else SetBotSensors(true);
+        // The player steers again when the crosshair comes back.
+        manoeuvre.Respawn(regainControl: !IsPlayer);
         currentHitGround = false;
         currentVelocityForwards = VELOCITY_FORWARDS;
         foreach (var t in mTrailRenderers) t.Emitting = true;
     }
 
-    public void OnCrosshairActivated()
-    {
-        readyToBarrelRoll = true;
-        currentControllable = true;
-        currentLoop = false;
-    }
+    public void OnCrosshairActivated() => manoeuvre.RegainControl();
 
     public void OnGameOver()
     {
@@ -167,7 +159,8 @@ public sealed partial class Control
         SetPlayerAim(false);
         mAirplane?.OnGameOver();
         currentVelocityForwards = 0f;
-        currentControllable = currentControlled = currentRingBoost = false;
+        manoeuvre.GameOver();
+        currentControlled = currentRingBoost = false;
         currentTouchPosition = lastTouchPosition = Vector2.Zero;
         if (IsPlayer) return;
         SetBotSensors(false);

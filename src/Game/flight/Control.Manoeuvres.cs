@@ -16,7 +16,7 @@ public sealed partial class Control
     {
         if (firstCalculate)
         {
-            currentLoop = false;
+            manoeuvre.StartTurnBack();
             var p = Transform.Position;
             middlePosition = new Vector3(0f, p.Y, 0f);
             var look = MathX.ToEuler(MathX.LookRotation(middlePosition - p));
@@ -25,26 +25,29 @@ public sealed partial class Control
         }
         airspaceTimer += dt;
         Transform.LocalRotation = MathX.Nlerp(Transform.LocalRotation, MathX.Euler(lookRot), airspaceTimer);
-        if (airspaceTimer >= 1f && backInAirspace)
-        {
-            currentOutOfAirspace = false;
-            currentControllable = true;
-            // A loop cut short by leaving the arena must not leave the plane waiting for a screw that never comes.
-            readyToBarrelRoll = true;
-        }
+        // A loop cut short by leaving the arena must not leave the plane waiting for a screw that never comes.
+        if (airspaceTimer >= 1f && backInAirspace) manoeuvre.ReturnToAirspace();
     }
+
+    /// <summary>The plane left the arena's air: it turns back towards the middle, out of the finger's hands.</summary>
+    public void OnAirspaceLeft()
+    {
+        manoeuvre.LeaveAirspace();
+        firstCalculate = true;
+        airspaceTimer = 0f;
+    }
+
+    /// <summary>Inside the arena's air again; the player's loop cut short by the edge ends here.</summary>
+    public void OnAirspaceEntered() => manoeuvre.EnterAirspace(endLoop: IsPlayer);
 
     /// <summary>Starts the half loop with half screw (swipe up, a dodge or a bot's timed loop).</summary>
     public void DoLoop() => StartLoop();
 
     private void StartLoop()
     {
-        currentControllable = false;
+        manoeuvre.StartLoop();
         airspaceTimer = 0f;
         firstCalculate = true;
-        currentLoop = true;
-        nowScrew = false;
-        readyToBarrelRoll = false;
         if (IsPlayer) Runtime.Log.Info("player loop");
     }
 
@@ -73,15 +76,13 @@ public sealed partial class Control
 
         if (!nowScrew && airspaceTimer > SCREW_START)
         {
-            nowScrew = true;
+            manoeuvre.StartScrew();
             screwLeft = Runtime.Random.Value() > 0.5f;
             if (IsPlayer) TheGameManager.OnScrewStart();
         }
         else if (nowScrew && screwTimer > 1f)
         {
-            currentLoop = false;
-            currentControllable = true;
-            readyToBarrelRoll = true;
+            manoeuvre.EndLoop();
             if (IsPlayer) Runtime.Log.Info("player loop done");
         }
     }
@@ -95,7 +96,7 @@ public sealed partial class Control
             return;
         }
         RollAnimator?.SetTrigger(left ? Triggers.RollLeft : Triggers.RollRight);
-        readyToBarrelRoll = false;
+        manoeuvre.StartBarrelRoll();
         BarrelRolls++;
         if (IsPlayer)
         {
@@ -105,7 +106,7 @@ public sealed partial class Control
         else if (botPilotIndex == 5) BarrelRollBoost();
     }
 
-    public void OnBarrelRollFinished() => readyToBarrelRoll = true;
+    public void OnBarrelRollFinished() => manoeuvre.EndBarrelRoll();
 
     /// <summary>A ring: full boost speed for the ring time, then a second back to cruise.</summary>
     public void OnRingCollected()

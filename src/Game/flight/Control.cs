@@ -82,15 +82,11 @@ public sealed partial class Control : Component
     public float barrelRollBoostTimer = TIME_BETWEEN_BARREL_ROLL_BOOSTS;
     public float ringBoostTimer;
     public float ringBoostLerpTimer;
-    public bool currentControllable = true;
     public bool currentControlled;
     public bool firstTouch = true;
     public bool diedRecently;
     public float recentlyDiedTimer;
-    public bool readyToBarrelRoll = true;
     public bool lastFrameStutter;
-    public bool currentLoop;
-    public bool nowScrew;
     public bool screwLeft;
     public float screwTimer;
     public bool firstCalculate = true;
@@ -98,8 +94,6 @@ public sealed partial class Control : Component
     public Vector3 startRotation;
     public Vector3 middlePosition;
     public Vector3 lookRot;
-    public bool currentOutOfAirspace;
-    public bool backInAirspace;
     public bool currentHitGround;
     public bool currentHitRoof;
     public bool currentHitRampGround1;
@@ -113,12 +107,20 @@ public sealed partial class Control : Component
 
     private Aim? mAim;
     private TargetArea? mTargetArea;
+    private readonly ManoeuvreState manoeuvre = new();
     private AudioSource? engine;
     private Animator? animator;
     private MoveAirplane? moveAirplane;
     private Airplane? mAirplane;
     private bool awakeDone;
     private bool botStarted;
+
+    public bool currentControllable => manoeuvre.currentControllable;
+    public bool readyToBarrelRoll => manoeuvre.readyToBarrelRoll;
+    public bool currentLoop => manoeuvre.currentLoop;
+    public bool nowScrew => manoeuvre.nowScrew;
+    public bool currentOutOfAirspace => manoeuvre.currentOutOfAirspace;
+    public bool backInAirspace => manoeuvre.backInAirspace;
 
     /// <summary>The model's roll animator (on the model, child 0); its end event comes back through <see cref="RollRelay"/>.</summary>
     public Animator? RollAnimator { get; private set; }

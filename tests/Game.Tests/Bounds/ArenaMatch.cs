@@ -17,7 +17,7 @@ internal sealed class ArenaMatch : IDisposable
     public ArenaMatch(MapType map)
     {
         flight = new FlightFixture(Array.IndexOf(SkyRumbleGame.ArenaByIndex, map, 1));
-        Manager.nextAutoRocketTime = -1000f;
+        Manager.Clock.NoAutoRockets();
         foreach (var control in Manager.Controls) control.Enabled = false;
     }
 

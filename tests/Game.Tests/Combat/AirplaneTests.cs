@@ -101,13 +101,13 @@ public class AirplaneTests
         player.OnHit(false, "Ace", false);
         f.Game.Host.RunFor(2.1f);
         Assert.Equal(3, player.OnHit(true, "", false));
-        Assert.True(f.Manager.currentRespawn);
-        Assert.Equal("击杀人\n自己  ", f.Manager.KilledByText.Text);
+        Assert.True(f.Manager.Respawn.currentRespawn);
+        Assert.Equal("击杀人\n自己  ", f.Manager.Hud.KilledByText.Text);
         Assert.False(f.Aim.Enabled);
         Assert.Equal(2, f.Manager.Stats.hitsByRockets);
 
         f.Game.Host.RunFor(player.playerRespawnTime + 0.1f);
-        Assert.False(f.Manager.currentRespawn);
+        Assert.False(f.Manager.Respawn.currentRespawn);
         Assert.True(f.Aim.Enabled);
         Assert.True(f.Manager.Controls[0].diedRecently);
     }
@@ -117,7 +117,7 @@ public class AirplaneTests
     {
         using var f = new CombatFixture();
         var gm = f.Manager;
-        f.Game.Host.RunUntil(() => gm.timer <= 1f, 60 * 50, "the last second");
+        f.Game.Host.RunUntil(() => gm.Clock.timer <= 1f, 60 * 50, "the last second");
         var bot = f.Bot(9);
         bot.OnHit(false, "Ace", true);
         f.Game.Host.RunFor(3f);

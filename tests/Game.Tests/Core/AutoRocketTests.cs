@@ -13,9 +13,9 @@ public class AutoRocketTests
         game.StartMatch();
         var gm = game.GameManager;
         Assert.Equal(0, gm.matchCounter);
-        Assert.Equal(-1000f, gm.nextAutoRocketTime);
+        Assert.Equal(-1000f, gm.Clock.nextAutoRocketTime);
 
-        game.Host.RunUntil(() => gm.timer <= 60f, 60 * 40);
+        game.Host.RunUntil(() => gm.Clock.timer <= 60f, 60 * 40);
         gm.OnPlayerDied("Ace");
         game.Host.RunFor(5f);
         gm.OnPlayerRespawned();
@@ -31,13 +31,13 @@ public class AutoRocketTests
         game.EnterArena(1);
         game.StartMatch();
         var gm = game.GameManager;
-        float first = gm.nextAutoRocketTime;
+        float first = gm.Clock.nextAutoRocketTime;
         AssertWholeStepBelow(45f, first, 5, 24);
 
-        game.Host.RunUntil(() => gm.AutoRocketsFired == 1 || gm.currentRespawn, 60 * 30, "the first auto rocket");
-        Assert.False(gm.currentRespawn, "the player died before the first auto rocket; pick another seed");
-        Assert.InRange(gm.timer, first - 0.02f, first);
-        AssertWholeStepBelow(first, gm.nextAutoRocketTime, 15, 24);
+        game.Host.RunUntil(() => gm.AutoRocketsFired == 1 || gm.Respawn.currentRespawn, 60 * 30, "the first auto rocket");
+        Assert.False(gm.Respawn.currentRespawn, "the player died before the first auto rocket; pick another seed");
+        Assert.InRange(gm.Clock.timer, first - 0.02f, first);
+        AssertWholeStepBelow(first, gm.Clock.nextAutoRocketTime, 15, 24);
     }
 
     [Fact]
@@ -48,17 +48,17 @@ public class AutoRocketTests
         game.EnterArena(2);
         game.StartMatch();
         var gm = game.GameManager;
-        game.Host.RunUntil(() => gm.timer <= 30f, 60 * 20);
+        game.Host.RunUntil(() => gm.Clock.timer <= 30f, 60 * 20);
         int fired = gm.AutoRocketsFired;
 
         gm.OnPlayerDied("Ace");
-        float pushed = gm.nextAutoRocketTime;
-        AssertWholeStepBelow(gm.timer, pushed, 15, 24, tolerance: 0.001f);
+        float pushed = gm.Clock.nextAutoRocketTime;
+        AssertWholeStepBelow(gm.Clock.timer, pushed, 15, 24, tolerance: 0.001f);
 
-        game.Host.RunUntil(() => gm.timer < pushed, 60 * 30, "the pushed auto rocket time");
+        game.Host.RunUntil(() => gm.Clock.timer < pushed, 60 * 30, "the pushed auto rocket time");
         game.Host.RunFrame();
         Assert.Equal(fired, gm.AutoRocketsFired);
-        AssertWholeStepBelow(pushed, gm.nextAutoRocketTime, 15, 24);
+        AssertWholeStepBelow(pushed, gm.Clock.nextAutoRocketTime, 15, 24);
     }
 
     /// <summary>The schedule steps down by a whole number of seconds in [min, max].</summary>
@@ -82,15 +82,15 @@ public class AutoRocketTests
         game.StartMatch();
         var gm = game.GameManager;
         gm.OnPlayerDied("Red Baron");
-        Assert.Equal(seconds, gm.respawnInTimer, 4);
-        Assert.True(gm.currentRespawn);
-        Assert.Equal("击杀人\nRed Baron", gm.KilledByText.Text);
-        Assert.True(gm.RespawnPanel.ActiveSelf);
-        Assert.False(gm.Crosshair.ActiveSelf);
+        Assert.Equal(seconds, gm.Respawn.respawnInTimer, 4);
+        Assert.True(gm.Respawn.currentRespawn);
+        Assert.Equal("击杀人\nRed Baron", gm.Hud.KilledByText.Text);
+        Assert.True(gm.Hud.RespawnPanel.ActiveSelf);
+        Assert.False(gm.Hud.Crosshair.ActiveSelf);
         Assert.Equal(1, gm.Stats.dies);
 
         game.Host.RunFor(1.0f);
-        Assert.Equal(oneSecondLater, gm.RespawnInText.Text);
+        Assert.Equal(oneSecondLater, gm.Hud.RespawnInText.Text);
     }
 
     [Fact]
@@ -104,13 +104,13 @@ public class AutoRocketTests
         gm.OnPlayerDied("Ace");
         game.Host.RunFor(4f);
         gm.OnPlayerRespawned();
-        Assert.False(gm.currentRespawn);
-        Assert.False(gm.RespawnPanel.ActiveSelf);
-        Assert.False(gm.KilledByText.Owner.ActiveSelf);
-        Assert.Equal("Hide", gm.BlackController.LastTrigger);
+        Assert.False(gm.Respawn.currentRespawn);
+        Assert.False(gm.Hud.RespawnPanel.ActiveSelf);
+        Assert.False(gm.Hud.KilledByText.Owner.ActiveSelf);
+        Assert.Equal("Hide", gm.Hud.BlackController.LastTrigger);
         game.Host.RunFor(2.2f);
-        Assert.False(gm.Crosshair.ActiveSelf);
+        Assert.False(gm.Hud.Crosshair.ActiveSelf);
         game.Host.RunFor(0.1f);
-        Assert.True(gm.Crosshair.ActiveSelf);
+        Assert.True(gm.Hud.Crosshair.ActiveSelf);
     }
 }

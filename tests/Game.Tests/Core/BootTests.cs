@@ -22,11 +22,11 @@ public class BootTests
         Assert.Equal(0, store.GetInt("Active_Rocket", -1));
         Assert.Equal(1, game.Scene.BuildIndex);
         Assert.True(game.GameManager.IsFirstStart);
-        Assert.Equal(90f, game.GameManager.gameDuration);
+        Assert.Equal(90f, game.GameManager.Clock.gameDuration);
 
         game.StartMatch();
-        Assert.Equal("01:30", game.GameManager.TimerText[0].Text);
-        Assert.Equal("01:30", game.GameManager.TimerText[1].Text);
+        Assert.Equal("01:30", game.GameManager.Hud.TimerText[0].Text);
+        Assert.Equal("01:30", game.GameManager.Hud.TimerText[1].Text);
     }
 
     [Fact]
@@ -39,10 +39,10 @@ public class BootTests
         using var second = new TestGame(folder: first.Folder);
         second.Launch();
         Assert.False(second.GameManager.IsFirstStart);
-        Assert.Equal(45f, second.GameManager.gameDuration);
+        Assert.Equal(45f, second.GameManager.Clock.gameDuration);
         Assert.Equal(7, second.Store.GetInt("Plane_0_Unlocked"));
         second.StartMatch();
-        Assert.Equal("00:45", second.GameManager.TimerText[0].Text);
+        Assert.Equal("00:45", second.GameManager.Hud.TimerText[0].Text);
     }
 
     [Fact]

@@ -17,45 +17,45 @@ public class MatchClockTests
     }
 
     private static void RunUntilClock(TestGame game, float secondsLeft) =>
-        game.Host.RunUntil(() => game.GameManager.timer <= secondsLeft, 60 * 100, $"the clock reaching {secondsLeft}");
+        game.Host.RunUntil(() => game.GameManager.Clock.timer <= secondsLeft, 60 * 100, $"the clock reaching {secondsLeft}");
 
     [Fact]
     public void The_clock_counts_down_blinks_red_in_the_last_eleven_seconds_and_counts_the_last_five()
     {
         using var game = SecondLaunchInMatch(out var gm);
         RunUntilClock(game, 11.05f);
-        Assert.Equal(Color.White, gm.TimerText[0].Color);
+        Assert.Equal(Color.White, gm.Hud.TimerText[0].Color);
 
         RunUntilClock(game, 10.9f);
-        Assert.True(gm.timerCurrentRedColored);
-        Assert.Equal(Color.FromHex(0xFF3B30), gm.TimerText[0].Color);
-        Assert.Equal("00:10", gm.TimerText[0].Text);
+        Assert.True(gm.Clock.timerCurrentRedColored);
+        Assert.Equal(Color.FromHex(0xFF3B30), gm.Hud.TimerText[0].Color);
+        Assert.Equal("00:10", gm.Hud.TimerText[0].Text);
 
         RunUntilClock(game, 9.5f);
-        Assert.Equal("00:09", gm.TimerText[0].Text);
-        Assert.Equal("00:09", gm.TimerText[1].Text);
-        Assert.Equal(Color.White, gm.TimerText[0].Color);
-        Assert.False(gm.Last5SecondText[0].Owner.ActiveSelf);
+        Assert.Equal("00:09", gm.Hud.TimerText[0].Text);
+        Assert.Equal("00:09", gm.Hud.TimerText[1].Text);
+        Assert.Equal(Color.White, gm.Hud.TimerText[0].Color);
+        Assert.False(gm.Hud.Last5SecondText[0].Owner.ActiveSelf);
 
         var seen = new List<string>();
         int shows = 0;
         game.Host.RunUntil(() =>
         {
-            var text = gm.Last5SecondText[0].Text;
-            if (gm.Last5SecondText[0].Owner.ActiveSelf && (seen.Count == 0 || seen[^1] != text))
+            var text = gm.Hud.Last5SecondText[0].Text;
+            if (gm.Hud.Last5SecondText[0].Owner.ActiveSelf && (seen.Count == 0 || seen[^1] != text))
             {
                 seen.Add(text);
-                Assert.Equal(text, gm.Last5SecondText[1].Text);
+                Assert.Equal(text, gm.Hud.Last5SecondText[1].Text);
             }
-            shows = gm.Last5SecondAnimator[0].TriggerCount;
+            shows = gm.Hud.Last5SecondAnimator[0].TriggerCount;
             return !gm.gameAlive;
         }, 60 * 12, "the end of the match");
 
         Assert.Equal(new[] { "5", "4", "3", "2", "1" }, seen);
         Assert.Equal(5, shows);
-        Assert.Equal(5, gm.Last5SecondAnimator[1].TriggerCount);
-        Assert.Equal("00:00", gm.TimerText[0].Text);
-        Assert.Equal(0f, gm.timer);
+        Assert.Equal(5, gm.Hud.Last5SecondAnimator[1].TriggerCount);
+        Assert.Equal("00:00", gm.Hud.TimerText[0].Text);
+        Assert.Equal(0f, gm.Clock.timer);
         Assert.True(gm.ClockTickingSound.Volume < 0.05f || !gm.ClockTickingSound.IsPlaying);
     }
 
@@ -87,7 +87,7 @@ public class MatchClockTests
         game.Host.RunFrames(2);
         Assert.Equal(3, game.Scene.BuildIndex);
         Assert.False(GameManager.GameRunning);
-        Assert.Equal(45f, game.GameManager.timer);
+        Assert.Equal(45f, game.GameManager.Clock.timer);
     }
 
     [Fact]
@@ -104,12 +104,12 @@ public class MatchClockTests
         gm.mainMenuHidden = false;
         game.StartMatch();
         Assert.True(gm.startGameButtonPressed);
-        Assert.True(gm.Crosshair.ActiveSelf);
+        Assert.True(gm.Hud.Crosshair.ActiveSelf);
         Assert.Null(gm.Owner.Transform.Parent);
         Assert.True(gm.ClickSound.IsPlaying);
-        float before = gm.timer;
+        float before = gm.Clock.timer;
         gm.OnButtonClicked("StartGame");
-        Assert.Equal(before, gm.timer);
+        Assert.Equal(before, gm.Clock.timer);
     }
 
     [Fact]
@@ -119,8 +119,8 @@ public class MatchClockTests
         game.Host.RunFor(2.9f);
         Assert.Equal(0, gm.BotScoreUpdates);
         game.Host.RunUntil(() => gm.BotScoreUpdates == 1, 12, "the first bot update");
-        Assert.InRange(gm.timer, 45f - 3.05f, 45f - 2.95f);
-        float interval = gm.UPDATE_BOT_SCORES_INTERVALL;
+        Assert.InRange(gm.Clock.timer, 45f - 3.05f, 45f - 2.95f);
+        float interval = gm.Clock.UPDATE_BOT_SCORES_INTERVALL;
         Assert.InRange(interval, 0.25f, 1.5f);
         game.Host.RunFor(interval - 0.05f);
         Assert.Equal(1, gm.BotScoreUpdates);

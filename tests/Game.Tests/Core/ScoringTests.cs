@@ -88,10 +88,10 @@ public class ScoringTests
         var gm = f.Manager;
         gm.OnEnemyHit(false);
         Assert.Equal(1, f.Player.currentRank);
-        Assert.Equal("1st", gm.RankTexts[0].Text);
+        Assert.Equal("1st", gm.Hud.RankTexts[0].Text);
         Assert.True(gm.Popups.CrosshairCrone.ActiveSelf);
-        Assert.Equal("1st: 150$", gm.FirstRankTexts[0].Text);
-        Assert.Equal(gm.chartPlayerColor, gm.FirstRankTexts[1].Color);
+        Assert.Equal("1st: 150$", gm.Hud.FirstRankTexts[0].Text);
+        Assert.Equal(gm.chartPlayerColor, gm.Hud.FirstRankTexts[1].Color);
     }
 
     [Theory]

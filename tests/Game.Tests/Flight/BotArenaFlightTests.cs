@@ -60,7 +60,7 @@ public class BotArenaFlightTests
         Assert.True(maxHeld < MaxHeldAtFloorOrCeiling, $"a bot was held at the floor or ceiling for {maxHeld:0.0} s");
         Assert.True(maxOutside < MaxOutsideTheArena, $"a bot was outside the arena for {maxOutside:0.0} s");
         Assert.True(inTheMiddle >= MinShareInTheMiddle * samples, $"only {100.0 * inTheMiddle / samples:0}% of the time in the middle of the height band");
-        float latest = match.Manager.gameDuration - 3f;
+        float latest = match.Manager.Clock.gameDuration - 3f;
         Assert.Equal(4f, Assert.Single(loopsAt[0]), 1);
         Assert.Equal(latest, Assert.Single(loopsAt[1]), 1);
         foreach (var loops in loopsAt) Assert.InRange(Assert.Single(loops), 4f - dt, latest + dt);

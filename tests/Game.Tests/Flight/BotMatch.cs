@@ -67,7 +67,7 @@ internal sealed class BotMatch : IDisposable
     /// </summary>
     public void SensorsOff()
     {
-        Manager.nextAutoRocketTime = -1000f;
+        Manager.Clock.NoAutoRockets();
         Manager.playerAim.Enabled = false;
         Manager.TheRocketPool.Initialize(League.Wood.Name);
         for (int i = 1; i < Manager.Controls.Length; i++)

@@ -16,7 +16,7 @@ public class FlightLawTests
         var banked = f.Euler;
         Assert.True(banked.X > 10f, $"roll {banked.X}");
         Assert.True(banked.Z > 5f, $"pitch {banked.Z}");
-        Assert.NotEqual(new Vector2(0, 75), f.Manager.Crosshair.GetComponent<Platform.UI.RectTransform>()!.AnchoredPosition);
+        Assert.NotEqual(new Vector2(0, 75), f.Manager.Hud.Crosshair.GetComponent<Platform.UI.RectTransform>()!.AnchoredPosition);
 
         f.Release(frames: 1);
         float heading = f.Euler.Y;
@@ -29,7 +29,7 @@ public class FlightLawTests
         f.Game.Host.RunFor(1f);
         Assert.Equal(settled, f.Euler.Y, 1);
         Assert.True(MathF.Abs(MathX.Signed(MathX.Wrap360(settled - heading))) < 15f, "most of the heading is kept");
-        var cross = f.Manager.Crosshair.GetComponent<Platform.UI.RectTransform>()!.AnchoredPosition;
+        var cross = f.Manager.Hud.Crosshair.GetComponent<Platform.UI.RectTransform>()!.AnchoredPosition;
         Assert.True(Vector2.Distance(new Vector2(0, 75), cross) < 0.5f, $"crosshair at {cross}");
     }
 

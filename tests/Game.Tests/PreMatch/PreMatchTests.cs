@@ -68,21 +68,21 @@ public class PreMatchTests
         Assert.False(gm.TutorialBackgroundAnimator.Owner.ActiveSelf);
         Assert.Equal("3", gm.TutorialTimerText[0].Text);
         Assert.True(gm.TutorialFingerAnimator.Owner.ActiveSelf);
-        Assert.False(gm.Crosshair.ActiveSelf);
+        Assert.False(gm.Hud.Crosshair.ActiveSelf);
 
         var centre = new System.Numerics.Vector2(270, 480);
         game.Host.Input.Press(centre);
         game.Host.RunFrames(2);
         Assert.True(gm.insideTutorialTouched);
         Assert.False(gm.TutorialFingerAnimator.Owner.ActiveSelf);
-        Assert.True(gm.Crosshair.ActiveSelf);
+        Assert.True(gm.Hud.Crosshair.ActiveSelf);
         var planeBefore = gm.Airplanes[0].Transform.Position;
         for (int i = 0; i < 10; i++)
         {
             game.Host.Input.MoveTo(centre + new System.Numerics.Vector2(-8f * (i + 1), 0f));
             game.Host.RunFrame();
         }
-        var cross = gm.Crosshair.GetComponent<SkyRumble.Platform.UI.RectTransform>()!.AnchoredPosition;
+        var cross = gm.Hud.Crosshair.GetComponent<SkyRumble.Platform.UI.RectTransform>()!.AnchoredPosition;
         Assert.True(cross.X < -5f, $"crosshair at {cross}");
         Assert.Equal(planeBefore, gm.Airplanes[0].Transform.Position);
         Assert.Equal(0, gm.Controls[0].BarrelRolls);
@@ -91,12 +91,12 @@ public class PreMatchTests
         game.Host.RunFrames(2);
         Assert.False(gm.insideTutorialTouched);
         Assert.True(gm.TutorialFingerAnimator.Owner.ActiveSelf);
-        Assert.False(gm.Crosshair.ActiveSelf);
+        Assert.False(gm.Hud.Crosshair.ActiveSelf);
 
         game.Host.RunUntil(() => gm.gameAlive, 60 * 4, "the start");
         Assert.False(gm.Tutorial.ActiveSelf);
         Assert.False(gm.tutorialActive);
-        Assert.True(gm.Crosshair.ActiveSelf);
+        Assert.True(gm.Hud.Crosshair.ActiveSelf);
     }
 
     [Fact]

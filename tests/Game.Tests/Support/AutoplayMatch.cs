@@ -37,7 +37,7 @@ public sealed class AutoplayMatch
             game.Host.RunFrame();
             if (!gm.gameAlive)
             {
-                if (gm.startGameButtonPressed && gm.timer <= 0f) break;
+                if (gm.startGameButtonPressed && gm.Clock.timer <= 0f) break;
                 continue;
             }
             result.Observe(gm, ref lastRank, wasDown);

@@ -23,7 +23,7 @@ public sealed class CombatFixture : IDisposable
         Game.EnterArena(arena);
         Game.StartMatch();
         Game.Host.FrameTime = frameTime;
-        Manager.nextAutoRocketTime = -1000f;
+        Manager.Clock.NoAutoRockets();
         for (int i = 1; i < Manager.Controls.Length; i++) Calm(i);
         var (ground, roof) = Control.LimitsFor(Manager.CurrentMapType);
         Middle = new Vector3(0f, (ground + roof) / 2f, 0f);

@@ -50,8 +50,8 @@ public static class CombatHud
 
         var dodged = gm.DodgedText[0].Owner;
         popups.DodgedAnimator = dodged.AddComponent<Animator>().AddTrigger(Triggers.Show, PopUp("Dodged", 1.3f, 60f));
-        gm.ScoreTimerBG[2].AddComponent<Animator>().AddTrigger(Triggers.Plop, Plop());
-        popups.RankController = gm.ScoreTimerBG[2].GetComponent<Animator>()!;
+        gm.Hud.ScoreTimerBG[2].AddComponent<Animator>().AddTrigger(Triggers.Plop, Plop());
+        popups.RankController = gm.Hud.ScoreTimerBG[2].GetComponent<Animator>()!;
 
         var confetti = scene.Create("PerfectParticles", gm.Owner);
         confetti.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.4f, 4f);
@@ -123,8 +123,8 @@ public static class CombatHud
 
     private static void BuildCrosshairParts(Scene scene, SceneObject canvas, GameManager gm, Aim aim, ScorePopups popups)
     {
-        var cross = gm.Crosshair;
-        aim.OverlayCanvas = gm.OverlayCanvas;
+        var cross = gm.Hud.Crosshair;
+        aim.OverlayCanvas = gm.Hud.OverlayCanvas;
         aim.CrosshairTransform = cross.GetComponent<RectTransform>()!;
         aim.CrosshairImage = cross.GetComponent<UiImage>()!;
         aim.CrosshairRingImage1 = Gauge(scene, cross, "ChargeRingLeft", Icons.GaugeLeft);
