@@ -21,6 +21,7 @@ public sealed class Autopilot
     private const int FLICK_CHECK_FRAMES = 3;
     private const float HUNT_REACH = 140f;
     private const float CHASE_TIME = 6f;
+    private const float WOUNDED_PULL = 0.25f;
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
@@ -165,12 +166,15 @@ public sealed class Autopilot
         if (chased != null && chaseTime < CHASE_TIME && Huntable(gm, chased, plane.Position, nose, out _)) return chased;
         chased = null;
         chaseTime = 0f;
-        float bestDistance = HUNT_REACH * HUNT_REACH;
+        float best = HUNT_REACH * HUNT_REACH;
         for (int i = 1; i < gm.Airplanes.Length; i++)
         {
             var bot = gm.Airplanes[i].Transform;
-            if (!Huntable(gm, bot, plane.Position, nose, out float d) || d >= bestDistance) continue;
-            bestDistance = d;
+            if (!Huntable(gm, bot, plane.Position, nose, out float d)) continue;
+            // Like a player it goes for the wounded: a bot already hit counts as much nearer.
+            if (gm.AirplanesComponents[i].hits > 0) d *= WOUNDED_PULL;
+            if (d >= best) continue;
+            best = d;
             chased = bot;
         }
         return chased;
