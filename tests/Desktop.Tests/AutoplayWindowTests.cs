@@ -25,18 +25,19 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// Each picture: the phase it shows, the log line that starts the phase and how long after it the picture is
-    /// taken, and the log line the picture must come before (the next phase), if any.
+    /// taken, the log line the picture must come before (the next phase), if any, and whether every match has that
+    /// phase (the player's own hits depend on how the hunt went).
     /// </summary>
-    private static readonly (string Phase, string Starts, double After, string? EndsBy)[] Pictures =
+    private static readonly (string Phase, string Starts, double After, string? EndsBy, bool Always)[] Pictures =
     [
-        ("countdown", "countdown started", 0.5, "match started"),
-        ("flight", "match started", 1.5, "player barrel roll"),
-        ("roll", "player barrel roll", 0.15, null),
-        ("loop", "player loop", 0.3, "player loop done"),
-        ("rocket", "player rocket launched", 0.2, null),
-        ("hit", "player rocket hit", 0.2, null),
-        ("explosion", "plane destroyed", 0.15, null),
-        ("label", "label shown", 0.3, null),
+        ("countdown", "countdown started", 0.5, "match started", true),
+        ("flight", "match started", 1.5, "player barrel roll", true),
+        ("roll", "player barrel roll", 0.15, null, true),
+        ("loop", "player loop", 0.3, "player loop done", true),
+        ("rocket", "rocket launched", 0.2, null, true),
+        ("explosion", "plane destroyed", 0.15, null, true),
+        ("label", "label shown", 0.3, null, true),
+        ("hit", "player rocket hit", 0.2, null, false),
     ];
 
     private readonly string temp = Directory.CreateTempSubdirectory("sky-rumble-autoplay-").FullName;
@@ -64,7 +65,7 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
             store.SetInt(StoreKeys.CurrentLPScore, 1000);
         }
         var args = new List<string> { "--data-dir", data, "--seed", "11", "--window", $"{Width}x{Height}", "--autoplay", "--arena", arena };
-        foreach (var (phase, starts, after, _) in Pictures)
+        foreach (var (phase, starts, after, _, _) in Pictures)
             args.AddRange(["--screenshot-on", string.Create(CultureInfo.InvariantCulture, $"{starts}+{after}:{Shot(shots, phase)}")]);
         args.AddRange(["--quit-on", "match over+1", "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture)]);
 
@@ -76,10 +77,11 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain(log, line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
 
         var report = new List<string>();
-        foreach (var (phase, starts, _, endsBy) in Pictures)
+        foreach (var (phase, starts, _, endsBy, always) in Pictures)
         {
             string shot = Shot(shots, phase);
             int taken = LineOf(log, $"screenshot written: {shot}");
+            if (!always && LineOf(log, starts) < 0) continue;
             Assert.True(taken >= 0, $"{arena}: no picture was taken during the {phase}:\n{all}");
             int start = LineOf(log, starts);
             Assert.True(start >= 0 && start < taken, $"{arena}: the {phase} picture came before \"{starts}\":\n{all}");

@@ -3,6 +3,7 @@ using System.Numerics;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Physics;
 using SkyRumble.Platform.Routines;
 
@@ -108,6 +109,7 @@ public sealed class ShootArea : Component
             rocket.OnShoot(mRootTransform, target, DISTANCE_FACTOR * Distance(target), airplane.airplaneName, playerAsTarget, false,
                 rocketModel, PowerShot());
             RocketsFired++;
+            if (RocketsFired == 1) Runtime.Log.Info("bot rocket launched: " + airplane.airplaneName);
             if (playerAsTarget) TheGameManager.OnRocketShotToPlayer(rocket);
             rocketTimer = 0f;
             if (mControl.botPilotIndex == 0 && Runtime.Random.Value() < mControl.botPilotAdditionValue)

@@ -70,7 +70,7 @@ public static class Pickups
         glitter.Size = diameter * 0.55f;
         glitter.Duration = 1.6f;
         glitter.Loop = true;
-        Burst(scene, o, "Confetti", EffectKind.Confetti, RingGold, 2.2f);
+        EffectKit.Burst(scene, o, "Confetti", EffectKind.Confetti, RingGold, 2.2f, 1.3f).Owner.SetActive(false);
 
         var ring = o.AddComponent<Ring>();
         ring.TheGameManager = gm;
@@ -104,7 +104,7 @@ public static class Pickups
         sparkle.Size = 2.6f;
         sparkle.Duration = 1.2f;
         sparkle.Loop = true;
-        Burst(scene, o, "Confetti", EffectKind.Confetti, KeyGold, 2.4f);
+        EffectKit.Burst(scene, o, "Confetti", EffectKind.Confetti, KeyGold, 2.4f, 1.3f).Owner.SetActive(false);
 
         var key = o.AddComponent<Key>();
         key.TheGameManager = gm;
@@ -112,19 +112,6 @@ public static class Pickups
         key.mCollider = sphere;
         o.SetActive(false);
         return o;
-    }
-
-    /// <summary>A one-shot burst child, hidden until its pickup is taken.</summary>
-    private static void Burst(Scene scene, SceneObject parent, string name, EffectKind kind, Color colour, float size)
-    {
-        var o = scene.Create(name, parent);
-        var e = o.AddComponent<ParticleEffect>();
-        e.Kind = kind;
-        e.Color = colour;
-        e.Size = size;
-        e.Duration = 1.3f;
-        e.PlayOnEnable = false;
-        o.SetActive(false);
     }
 
     /// <summary>Fireworks over the arena while the menu is up; the match throws them away with the menu.</summary>

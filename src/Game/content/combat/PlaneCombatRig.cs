@@ -25,6 +25,7 @@ public static class PlaneCombatRig
     public static readonly Vector3 SensorSize = new(66f, 28f, 40f);
 
     private const float LOCK_VOLUME_RADIUS = 1.6f;
+    private const float EFFECT_CYCLE = 0.9f;
     private static readonly Vector3 LaunchPoint = new(2.2f, -0.3f, 0f);
     private static readonly Vector3 ArrowPlace = new(7f, 2.6f, 0f);
 
@@ -36,10 +37,10 @@ public static class PlaneCombatRig
         airplane.Enabled = false;
         airplane.SmokeSystem = Damage(scene, plane, "Smoke", EffectKind.Smoke, Color.FromHex(0x4A4A52), 1.3f);
         airplane.FireSystem = Damage(scene, plane, "Fire", EffectKind.Fire, Color.FromHex(0xFF7A1A), 1.1f);
-        var shield = scene.Create("SphereShield", plane);
-        airplane.sphereShield = Looping(shield, EffectKind.Shield, airplane.SphereShieldColor, 3.2f);
-        var glow = scene.Create("GlowRing", shield);
-        airplane.sphereShieldGlowRing = Looping(glow, EffectKind.Sparkle, airplane.SphereShieldColor, 2.4f);
+        airplane.sphereShield = EffectKit.Looping(scene, plane, "SphereShield", EffectKind.Shield, airplane.SphereShieldColor, 3.2f, EFFECT_CYCLE,
+            playWhenShown: false);
+        airplane.sphereShieldGlowRing = EffectKit.Looping(scene, airplane.sphereShield.Owner, "GlowRing", EffectKind.Sparkle,
+            airplane.SphereShieldColor, 2.4f, EFFECT_CYCLE, playWhenShown: false);
         control.TheBulletPool = pools.BotRockets;
         if (!control.IsPlayer) ArmBot(scene, plane, airplane, gm, pools);
         return airplane;
@@ -108,20 +109,8 @@ public static class PlaneCombatRig
 
     private static ParticleEffect Damage(Scene scene, SceneObject plane, string name, EffectKind kind, Color colour, float size)
     {
-        var o = scene.Create(name, plane);
-        o.Transform.LocalPosition = new Vector3(-0.8f, 0.3f, 0f);
-        return Looping(o, kind, colour, size);
-    }
-
-    private static ParticleEffect Looping(SceneObject o, EffectKind kind, Color colour, float size)
-    {
-        var e = o.AddComponent<ParticleEffect>();
-        e.Kind = kind;
-        e.Color = colour;
-        e.Size = size;
-        e.Duration = 0.9f;
-        e.Loop = true;
-        e.PlayOnEnable = false;
+        var e = EffectKit.Looping(scene, plane, name, kind, colour, size, EFFECT_CYCLE, playWhenShown: false);
+        e.Transform.LocalPosition = new Vector3(-0.8f, 0.3f, 0f);
         return e;
     }
 }

@@ -98,32 +98,26 @@ public static class ProjectilePools
         boom.Volume = 0.8f;
 
         MeshParts(scene, o, RocketMesh.MaxParts);
-        Effect(scene, o, "Steam", EffectKind.Smoke, Color.FromHex(0xE6E9EF), 0.5f, 0.6f);
-        Effect(scene, o, "Stars", EffectKind.Sparkle, Color.FromHex(0xFFD23F), 0.9f, 0.5f);
-        Effect(scene, o, "Footballs", EffectKind.Sparkle, Color.White, 0.8f, 0.5f);
-        Effect(scene, o, "Dodgeballs", EffectKind.Sparkle, Color.FromHex(0xFF3BD4), 0.8f, 0.5f);
-        Effect(scene, o, "Hearts", EffectKind.Sparkle, Color.FromHex(0xFF5A7A), 0.9f, 0.5f);
-        Effect(scene, o, "Hamburgers", EffectKind.Sparkle, Color.FromHex(0xFFB347), 0.8f, 0.5f);
-        Effect(scene, o, "Octopusses", EffectKind.Sparkle, Color.FromHex(0x3EE6FF), 0.8f, 0.5f);
+        EffectKit.Looping(scene, o, "Steam", EffectKind.Smoke, Color.FromHex(0xE6E9EF), 0.5f, 0.6f).Owner.SetActive(false);
+        EffectKit.Looping(scene, o, "Stars", EffectKind.Sparkle, Color.FromHex(0xFFD23F), 0.9f, 0.5f).Owner.SetActive(false);
+        EffectKit.Looping(scene, o, "Footballs", EffectKind.Sparkle, Color.White, 0.8f, 0.5f).Owner.SetActive(false);
+        EffectKit.Looping(scene, o, "Dodgeballs", EffectKind.Sparkle, Color.FromHex(0xFF3BD4), 0.8f, 0.5f).Owner.SetActive(false);
+        EffectKit.Looping(scene, o, "Hearts", EffectKind.Sparkle, Color.FromHex(0xFF5A7A), 0.9f, 0.5f).Owner.SetActive(false);
+        EffectKit.Looping(scene, o, "Hamburgers", EffectKind.Sparkle, Color.FromHex(0xFFB347), 0.8f, 0.5f).Owner.SetActive(false);
+        EffectKit.Looping(scene, o, "Octopusses", EffectKind.Sparkle, Color.FromHex(0x3EE6FF), 0.8f, 0.5f).Owner.SetActive(false);
         var rocketX = scene.Create("RocketXs", o);
-        Effect(scene, rocketX, "Fire", EffectKind.Fire, Color.FromHex(0xFFB23F), 0.7f, 0.4f).Owner.SetActive(true);
+        EffectKit.Looping(scene, rocketX, "Fire", EffectKind.Fire, Color.FromHex(0xFFB23F), 0.7f, 0.4f);
 
         rocketX.SetActive(false);
 
         var power = scene.Create("PowerShotTrail", o);
         Trail(scene, power, "Trail", Color.FromHex(0xFFE45C), 0.9f, 0.5f);
-        Effect(scene, power, "Glow", EffectKind.Sparkle, Color.FromHex(0xFFF3A0), 1.2f, 0.4f).Owner.SetActive(true);
+        EffectKit.Looping(scene, power, "Glow", EffectKind.Sparkle, Color.FromHex(0xFFF3A0), 1.2f, 0.4f);
         power.SetActive(false);
         Trail(scene, o, "Trail", Color.White, 0.35f, 0.45f);
-        Burst(scene, o, "Explosion", EffectKind.Explosion, Color.FromHex(0xFF7A1A), 2.2f, 0.9f);
-        Burst(scene, o, "PowerShot_Explosion", EffectKind.Explosion, Color.FromHex(0xFFD23F), 3.4f, 1.1f);
-        var big = scene.Create("BigExplosion", o);
-        var blast = big.AddComponent<ParticleEffect>();
-        blast.Kind = EffectKind.Explosion;
-        blast.Color = Color.FromHex(0xFF5A1A);
-        blast.Size = 6f;
-        blast.Duration = 1.4f;
-        blast.Seed = i * 7 + 3;
+        EffectKit.Burst(scene, o, "Explosion", EffectKind.Explosion, Color.FromHex(0xFF7A1A), 2.2f, 0.9f);
+        EffectKit.Burst(scene, o, "PowerShot_Explosion", EffectKind.Explosion, Color.FromHex(0xFFD23F), 3.4f, 1.1f);
+        var big = EffectKit.OnShow(scene, o, "BigExplosion", EffectKind.Explosion, Color.FromHex(0xFF5A1A), 6f, 1.4f).Owner;
         big.SetActive(false);
         o.GetComponent<Bullet>()!.mBigExplosionSystems = big;
         return o;
@@ -158,31 +152,6 @@ public static class ProjectilePools
         }
         mesh.SetActive(false);
         return mesh;
-    }
-
-    private static ParticleEffect Effect(Scene scene, SceneObject parent, string name, EffectKind kind, Color colour, float size, float duration)
-    {
-        var o = scene.Create(name, parent);
-        var e = o.AddComponent<ParticleEffect>();
-        e.Kind = kind;
-        e.Color = colour;
-        e.Size = size;
-        e.Duration = duration;
-        e.Loop = true;
-        o.SetActive(false);
-        return e;
-    }
-
-    private static void Burst(Scene scene, SceneObject parent, string name, EffectKind kind, Color colour, float size, float duration)
-    {
-        var o = scene.Create(name, parent);
-        var e = o.AddComponent<ParticleEffect>();
-        e.Kind = kind;
-        e.Color = colour;
-        e.Size = size;
-        e.Duration = duration;
-        e.PlayOnEnable = false;
-        e.Seed = name.Length * 13;
     }
 
     private static void Trail(Scene scene, SceneObject parent, string name, Color colour, float width, float time)
