@@ -103,6 +103,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 
         var playerControl = gm.Controls[0];
         playerControl.Finger = finger;
+        finger.PlayerControl = playerControl;
         playerControl.CrosshairTransform = gm.Crosshair.GetComponent<RectTransform>();
         playerControl.cameraShake = shake;
         player.GetComponent<AirplaneTrigger>()!.TheSmoothFollow = follow;
