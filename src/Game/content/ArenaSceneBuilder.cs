@@ -19,9 +19,6 @@ namespace SkyRumble.Game.Content;
 /// </summary>
 public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 {
-    /// <summary>The point on the player's plane the match camera chases; the follow's lag puts the camera behind it.</summary>
-    private static readonly Vector3 ChasePoint = new(10f, 3.5f, 0f);
-
     /// <summary>
     /// The point ahead of and above the player's plane that the camera looks at, so the plane flies low on the screen
     /// with the crosshair out ahead of it.
@@ -74,13 +71,15 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gmObject.Transform.LocalPosition = MenuCameraOffset;
         gmObject.Transform.Rotation = MathX.LookRotation(player.Transform.Position - gmObject.Transform.Position);
 
-        var chase = scene.Create("CameraTarget", player);
-        chase.Transform.LocalPosition = ChasePoint;
+        var chase = scene.Create("CameraTarget", player).AddComponent<ChasePoint>();
         var follow = gmObject.AddComponent<SmoothFollow>();
         follow.target = chase.Transform;
+        chase.Follow = follow;
+        chase.Plane = gm.Controls[0];
         var lookAt = scene.Create("CameraLookAt", player);
         lookAt.Transform.LocalPosition = LookPoint;
         follow.Airplane = lookAt.Transform;
+        follow.PlaneControl = gm.Controls[0];
         follow.Enabled = false;
         gm.smoothFollow = follow;
         gm.CountdownCameraOffset = CountdownCameraOffset;

@@ -6,20 +6,32 @@ namespace SkyRumble.Game.Flight;
 
 /// <summary>
 /// The match camera: it lags behind a chase point on the player's plane with a critically damped follow and always
-/// looks at the plane. The lag is shorter with the speed upgrade and tighter and wider during a loop.
+/// looks at the plane. The lag is shorter with the speed upgrade and tighter and wider during a loop. It looks at a
+/// point just ahead of the plane, so the plane flies low on the screen; while a loop turns the plane over, that point
+/// swings far from it, so the camera looks at the plane itself until the loop is done.
 /// </summary>
 public sealed class SmoothFollow : Component
 {
     public const float LOOP_SMOOTH_DAMP = 0.6f;
     public static readonly Vector3 LoopCameraOffset = new(5f, 5f, 5f);
 
+    /// <summary>Seconds the gaze takes to move from the point ahead to the plane and back around a loop.</summary>
+    public const float LOOP_LOOK_BLEND = 0.15f;
+
     public Transform target = null!;
+
+    /// <summary>The point the camera looks at: on the player's plane, a little ahead of it.</summary>
     public Transform Airplane = null!;
+
+    /// <summary>The player's plane, looked at itself while it loops.</summary>
+    public Control PlaneControl = null!;
+
     public float smoothDampTime = 2.05f;
     public float defaultSmoothDamp;
     public Vector3 cameraOffset;
     public Vector3 defaultCameraOffset;
     private Vector3 smoothDampVelocity;
+    private float loopLook;
     private bool started;
 
     protected override void OnEnable()
@@ -36,7 +48,10 @@ public sealed class SmoothFollow : Component
     {
         float dt = Runtime.Clock.DeltaTime;
         Transform.Position = MathX.SmoothDamp(Transform.Position, target.Position - cameraOffset, ref smoothDampVelocity, smoothDampTime, dt);
-        Transform.Rotation = MathX.LookRotation(Airplane.Position - Transform.Position);
+        float step = dt / LOOP_LOOK_BLEND;
+        loopLook = PlaneControl.currentLoop ? MathF.Min(1f, loopLook + step) : MathF.Max(0f, loopLook - step);
+        var look = MathX.Lerp(Airplane.Position, PlaneControl.Transform.Position, loopLook);
+        Transform.Rotation = MathX.LookRotation(look - Transform.Position);
     }
 
     public void OnLoopStart()
