@@ -85,6 +85,8 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.CountdownCameraOffset = CountdownCameraOffset;
         var shake = gmObject.AddComponent<CameraShakeSimple>();
         shake.target = gmObject.Transform;
+        // After the follow and the shake, so it sees where they put the camera.
+        gmObject.AddComponent<CameraOcclusion>().Plane = player.Transform;
         var finger = gmObject.AddComponent<PlayerFinger>();
         gm.PlayerFinger = finger;
 
