@@ -61,7 +61,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         scene.Runtime.Physics.IgnoreLayerCollision(PlaneRig.PlaneLayer, PlaneRig.PlaneLayer);
         BuildPlanes(scene, world, gm, layout);
         var player = gm.Airplanes[0];
-        ArenaWalls.Build(scene, walls, layout, player.Transform);
+        ArenaWalls.Build(scene, walls, layout, player.Transform, gmObject.Transform);
 
         var camera = gmObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
