@@ -17,8 +17,6 @@ public sealed class IconPainter(TextPainter text)
     private static readonly GameColor Ink = GameColor.FromHex(0x2F3E5C);
     private static readonly GameColor Glass = GameColor.FromHex(0x7FD0FF);
 
-    private static readonly byte[] Dollar = "$\0"u8.ToArray();
-
     private readonly Vector2[] starPoints = new Vector2[10];
 
     public void Draw(UiImage image, Rectangle rect, float alpha, float shade)
@@ -52,7 +50,7 @@ public sealed class IconPainter(TextPainter text)
         Raylib.DrawRing(f.P(0f, 0.02f), f.L(0.37f), f.L(0.41f), 200f, 260f, 8, p.Light);
         float size = f.L(0.5f);
         float width = text.LayoutOf("$").BaseWidths[0] * size / GameFont.BaseSize;
-        text.Line(Dollar, new Vector2(f.Center.X - width * 0.5f, f.Center.Y - size * 0.55f), size, p.Dark);
+        text.Line("$", new Vector2(f.Center.X - width * 0.5f, f.Center.Y - size * 0.55f), size, p.Dark);
     }
 
     private void Star(in IconFrame f, in IconPalette p)
