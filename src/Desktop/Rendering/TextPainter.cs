@@ -20,7 +20,7 @@ public sealed class TextPainter(GameFont font) : IDisposable
     /// The widest gap, in pixels, between neighbouring copies round the circle: a sharp tip of a glyph shows once per
     /// copy along the edge, so wider gaps would read as teeth.
     /// </summary>
-    private const float CopySpacing = 1.5f;
+    private const float CopySpacing = 3f;
 
     /// <summary>Edges thicker than this, in pixels, also get a ring at half the distance, so thin strokes leave no gap.</summary>
     private const float InnerRingFrom = 6f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Physics;
@@ -73,7 +74,7 @@ public class CameraOcclusionTests
         var gm = f.Manager;
         var solids = new List<BoxCollider>();
         f.Game.Scene.FindComponents(solids);
-        solids.RemoveAll(c => c.IsTrigger || c.Tag != "Building" || c.AttachedBody != null);
+        solids.RemoveAll(c => c.IsTrigger || c.Tag != Tags.Building || c.AttachedBody != null);
         var boxes = solids.Select(c => OccluderBox.Of(c, 0f)).ToArray();
         var shapes = solids.Select(c => c.GetComponent<MeshRenderer>()).ToArray();
         var hiddenFor = new int[solids.Count];
@@ -131,7 +132,7 @@ public class CameraOcclusionTests
     {
         var colliders = new List<BoxCollider>();
         game.Scene.FindComponents(colliders);
-        colliders.RemoveAll(c => c.IsTrigger || c.Tag != "Building");
+        colliders.RemoveAll(c => c.IsTrigger || c.Tag != Tags.Building);
         return colliders;
     }
 
