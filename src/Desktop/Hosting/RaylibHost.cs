@@ -56,12 +56,14 @@ public sealed class RaylibHost
         var world = new SceneRenderer();
         if (!world.CanDrawMeshes) log.Error("The mesh shader did not compile (see Raylib's warnings above); the world shows only its sky.");
         var playback = new AudioPlayback(sounds, log, audio);
+        var ui = new UiRenderer(font, log);
         try
         {
-            Loop(world, new UiRenderer(font, log), playback);
+            Loop(world, ui, playback);
         }
         finally
         {
+            ui.Dispose();
             playback.Dispose();
             world.Dispose();
             font.Dispose();

@@ -4,25 +4,46 @@ using SkyRumble.Platform.Diagnostics;
 namespace SkyRumble.Desktop.Rendering;
 
 /// <summary>
-/// The game's one typeface, with every glyph it holds (the game's CJK texts included) packed at a large size and
-/// drawn smaller with filtering. Falls back, with one warning, to Raylib's built-in font, which lacks CJK.
+/// The game's one typeface (the game's CJK texts included), with its glyphs made at several sizes so every text is
+/// drawn from glyphs made at or just above the size it is shown: a glyph scaled up shows steps and blur, one scaled
+/// far down loses its weight. The two smaller sizes hold every glyph from the start; the larger ones, costly for a
+/// few hundred glyphs, hold the characters their texts use, added as they first appear. Falls back, with one
+/// warning, to Raylib's built-in font, which lacks CJK.
 /// </summary>
 public sealed class GameFont : IDisposable
 {
+    /// <summary>The size texts are measured at; widths at any other size follow by proportion.</summary>
     public const int BaseSize = 64;
+
+    /// <summary>The sizes the glyphs are made at, in pixels, smallest first.</summary>
+    public static readonly int[] Sizes = [32, BaseSize, 128, 256, 512];
+
+    /// <summary>How many of the first sizes hold every glyph from the start.</summary>
+    private const int FullSizes = 2;
+
+    /// <summary>Characters the big countdowns and clocks need, made at every size at once so their first showing never waits.</summary>
+    private const string Prepared = "0123456789:!";
 
     public static readonly string DefaultPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "SkyRumble-Bold.ttf");
 
-    private GameFont(Font font, bool owned)
+    private readonly string path;
+    private readonly Font[] fonts;
+    private readonly HashSet<int> known;
+    private readonly HashSet<int>[] made;
+
+    private GameFont(string path, Font[] fonts, HashSet<int> known, HashSet<int>[] made)
     {
-        Font = font;
-        IsOwned = owned;
+        this.path = path;
+        this.fonts = fonts;
+        this.known = known;
+        this.made = made;
     }
 
-    public Font Font { get; }
+    /// <summary>The glyphs at the base size, which every layout is measured with.</summary>
+    public Font Font => fonts[System.Math.Min(1, fonts.Length - 1)];
 
     /// <summary>True for the game's own font, false for the fallback.</summary>
-    public bool IsOwned { get; }
+    public bool IsOwned => known.Count > 0;
 
     public static GameFont Load(string path, ILog log)
     {
@@ -37,26 +58,84 @@ public sealed class GameFont : IDisposable
         }
         if (codepoints.Length == 0) return Fallback(log, $"{path} has no character map");
 
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        // A font that fails to parse comes back as the default font rather than as an error.
-        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        var fonts = new Font[Sizes.Length];
+        var made = new HashSet<int>[Sizes.Length];
+        var known = new HashSet<int>(codepoints);
+        var prepared = new HashSet<int>();
+        foreach (var c in Prepared)
+            if (known.Contains(c)) prepared.Add(c);
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            made[i] = i < FullSizes ? new HashSet<int>(codepoints) : new HashSet<int>(prepared);
+            if (TryMake(path, Sizes[i], made[i], out fonts[i])) continue;
+            for (int j = 0; j < i; j++) Raylib.UnloadFont(fonts[j]);
             return Fallback(log, $"Raylib could not load {path}");
+        }
+        log.Info($"font loaded: {Path.GetFileName(path)}, {codepoints.Length} glyphs at {string.Join("/", Sizes)} px");
+        return new GameFont(path, fonts, known, made);
+    }
+
+    /// <summary>
+    /// The glyphs to draw a text with at a pixel size: the smallest made at or above it (the largest for anything
+    /// bigger), with every character of the text in it.
+    /// </summary>
+    public Font For(float pixelSize, TextLayout text)
+    {
+        if (fonts.Length == 1) return fonts[0];
+        int size = SizeFor(pixelSize);
+        if (size >= FullSizes && !text.IsMadeAt(size))
+        {
+            Add(size, text.Codepoints);
+            text.MarkMadeAt(size);
+        }
+        return fonts[size];
+    }
+
+    /// <summary>Which of <see cref="Sizes"/> draws text at a pixel size: the smallest at or above it, else the largest.</summary>
+    public static int SizeFor(float pixelSize)
+    {
+        int size = 0;
+        while (size < Sizes.Length - 1 && Sizes[size] < pixelSize) size++;
+        return size;
+    }
+
+    /// <summary>Remakes one size with the characters it lacks; the ones it has stay, so texts made ready stay ready.</summary>
+    private void Add(int size, int[] codepoints)
+    {
+        var set = made[size];
+        bool grew = false;
+        foreach (int c in codepoints)
+            if (known.Contains(c)) grew |= set.Add(c);
+        if (!grew || !TryMake(path, Sizes[size], set, out var font)) return;
+        // Texts already queued this frame still sample the old glyphs: draw them before those go.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadFont(fonts[size]);
+        fonts[size] = font;
+    }
+
+    private static bool TryMake(string path, int pixels, HashSet<int> codepoints, out Font font)
+    {
+        var list = codepoints.ToArray();
+        Array.Sort(list);
+        font = Raylib.LoadFontEx(path, pixels, list, list.Length);
+        // A font that fails to parse comes back as the default font rather than as an error.
+        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return false;
         var texture = font.Texture;
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        log.Info($"font loaded: {Path.GetFileName(path)}, {codepoints.Length} glyphs");
-        return new GameFont(font, owned: true);
+        return true;
     }
 
     private static GameFont Fallback(ILog log, string reason)
     {
         log.Warn($"The game font is missing ({reason}); texts use the built-in font and CJK characters show as '?'.");
-        return new GameFont(Raylib.GetFontDefault(), owned: false);
+        return new GameFont("", [Raylib.GetFontDefault()], [], []);
     }
 
     public void Dispose()
     {
-        if (IsOwned) Raylib.UnloadFont(Font);
+        if (!IsOwned) return;
+        foreach (var font in fonts) Raylib.UnloadFont(font);
     }
 }

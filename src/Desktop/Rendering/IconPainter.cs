@@ -20,8 +20,6 @@ public sealed class IconPainter(TextPainter text, ILog log)
     private static readonly GameColor Ink = GameColor.FromHex(0x2F3E5C);
     private static readonly GameColor Glass = GameColor.FromHex(0x7FD0FF);
 
-    private static readonly byte[] Dollar = "$\0"u8.ToArray();
-
     private readonly Vector2[] starPoints = new Vector2[10];
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly CombatIconPainter combat = new();
@@ -72,7 +70,7 @@ public sealed class IconPainter(TextPainter text, ILog log)
         Raylib.DrawRing(f.P(0f, 0.02f), f.L(0.37f), f.L(0.41f), 200f, 260f, 8, p.Light);
         float size = f.L(0.5f);
         float width = text.LayoutOf("$").BaseWidths[0] * size / GameFont.BaseSize;
-        text.Line(Dollar, new Vector2(f.Center.X - width * 0.5f, f.Center.Y - size * 0.55f), size, p.Dark);
+        text.Line("$", new Vector2(f.Center.X - width * 0.5f, f.Center.Y - size * 0.55f), size, p.Dark);
     }
 
     private void Star(in IconFrame f, in IconPalette p)

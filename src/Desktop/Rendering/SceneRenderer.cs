@@ -91,7 +91,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         scene.FindComponents(renderers);
         foreach (var r in renderers)
         {
-            if (!r.IsActiveAndEnabled || r.Color.A <= 0f) continue;
+            var color = Shown(r);
+            if (!r.IsActiveAndEnabled || color.A <= 0f) continue;
             var m = r.Transform.LocalToWorld;
             // Every unit shape fits in the unit box, so half the diagonal of the box as transformed bounds it.
             float diagonal = MathF.Sqrt(new Vector3(m.M11, m.M12, m.M13).LengthSquared()
@@ -99,8 +100,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                                         + new Vector3(m.M31, m.M32, m.M33).LengthSquared());
             if (!volume.MayShow(m.Translation, diagonal * 0.5f)) continue;
             int slot = meshes.SlotFor(r);
-            var model = InstanceTint.Encode(WorldToRaylib.Model(m), r.Color, r.Emissive);
-            var batches = r.Color.A < 1f ? translucent
+            var model = InstanceTint.Encode(WorldToRaylib.Model(m), color, r.Emissive);
+            var batches = color.A < 1f ? translucent
                 : r.Shape == PrimitiveShape.Quad || m.GetDeterminant() < 0f ? twoSided
                 : solid;
             Batch(batches, slot).Add(model);
@@ -114,6 +115,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawBatches(translucent);
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>The colour a mesh is drawn in: a faded one keeps only its share of the opacity, so it goes with the see-through.</summary>
+    private static SkyRumble.Platform.Math.Color Shown(MeshRenderer r) => r.Fade >= 1f ? r.Color : r.Color.WithAlpha(r.Color.A * r.Fade);
 
     private static InstanceList Batch(List<InstanceList> lists, int slot)
     {

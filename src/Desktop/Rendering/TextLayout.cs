@@ -5,20 +5,31 @@ namespace SkyRumble.Desktop.Rendering;
 
 /// <summary>
 /// A text split into lines, each kept as the zero-terminated UTF-8 Raylib reads and measured once at the font's base
-/// size; widths at any other size follow by proportion, because the letter spacing is a fixed share of the size.
+/// size; widths at any other size follow by proportion, because the letter spacing is a fixed share of the size. It
+/// also keeps the text's characters and which of the font's sizes have been made ready to draw it.
 /// </summary>
 public sealed class TextLayout
 {
     public const float SpacingShare = 0.02f;
 
-    private TextLayout(byte[][] lines, float[] widths)
+    private int madeAt;
+
+    private TextLayout(byte[][] lines, float[] widths, int[] codepoints)
     {
         Lines = lines;
         BaseWidths = widths;
+        Codepoints = codepoints;
     }
 
     public byte[][] Lines { get; }
     public float[] BaseWidths { get; }
+
+    /// <summary>Every character of the text once.</summary>
+    public int[] Codepoints { get; }
+
+    public bool IsMadeAt(int size) => (madeAt & (1 << size)) != 0;
+
+    public void MarkMadeAt(int size) => madeAt |= 1 << size;
 
     public static unsafe TextLayout Measure(string text, Font font)
     {
@@ -34,6 +45,9 @@ public sealed class TextLayout
             fixed (byte* p = bytes)
                 widths[i] = Raylib.MeasureTextEx(font, (sbyte*)p, GameFont.BaseSize, GameFont.BaseSize * SpacingShare).X;
         }
-        return new TextLayout(lines, widths);
+        var codepoints = new SortedSet<int>();
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value >= ' ') codepoints.Add(rune.Value);
+        return new TextLayout(lines, widths, [.. codepoints]);
     }
 }

@@ -6,55 +6,116 @@ namespace SkyRumble.Desktop.Rendering;
 
 /// <summary>
 /// Draws UI texts: each line aligned left, centre or right in the element's rectangle, the block centred vertically,
-/// with an optional dark edge drawn as copies of the text offset all around.
+/// at the size the element's scale gives it, from glyphs made near that size, with an optional dark edge drawn as
+/// copies of the text set all round it in a circle, close enough together that even a thick edge stays smooth. A
+/// fading text is drawn whole and then laid on the screen at its opacity, so its edge does not show through its fill.
 /// </summary>
-public sealed class TextPainter(GameFont font)
+public sealed class TextPainter(GameFont font) : IDisposable
 {
     private const float LineHeight = 1.12f;
     private const float OutlineShare = 0.07f;
     private const int MaxCachedTexts = 2048;
 
-    private static readonly Vector2[] OutlineOffsets =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
+    /// <summary>
+    /// The widest gap, in pixels, between neighbouring copies round the circle: a sharp tip of a glyph shows once per
+    /// copy along the edge, so wider gaps would read as teeth.
+    /// </summary>
+    private const float CopySpacing = 3f;
+
+    /// <summary>Edges thicker than this, in pixels, also get a ring at half the distance, so thin strokes leave no gap.</summary>
+    private const float InnerRingFrom = 6f;
+
+    /// <summary>Rings of 8 to 96 copies: unit offsets round a circle.</summary>
+    private static readonly Vector2[][] Rings = [Ring(8), Ring(12), Ring(16), Ring(24), Ring(32), Ring(48), Ring(64), Ring(96)];
 
     private readonly Dictionary<string, TextLayout> layouts = new(StringComparer.Ordinal);
+    private readonly TextFadeLayer fadeLayer = new();
 
     public void Draw(UiText text, Rectangle rect, float scaleFactor, float alpha, float shade)
     {
-        if (text.Text.Length == 0) return;
-        float size = text.FontSize * scaleFactor;
+        if (text.Text.Length == 0 || alpha <= 0f) return;
+        float scale = text.Owner.GetComponent<RectTransform>()?.CanvasScale ?? 1f;
+        float size = text.FontSize * scaleFactor * scale;
         if (size < 1f) return;
-        var fill = RayColor.From(text.Color, alpha, shade);
-        var edge = RayColor.From(text.Outline, alpha, shade);
-        if (fill.A == 0 && edge.A == 0) return;
-
         var layout = LayoutOf(text.Text);
-        float k = size / GameFont.BaseSize;
-        float lineStep = size * LineHeight;
-        float y = rect.Y + (rect.Height - (lineStep * (layout.Lines.Length - 1) + size)) * 0.5f;
         float thickness = MathF.Max(1f, size * OutlineShare);
+        float lineStep = size * LineHeight;
+        float top = rect.Y + (rect.Height - (lineStep * (layout.Lines.Length - 1) + size)) * 0.5f;
+        if (alpha < 1f && !text.BehindParent && text.Outline.A > 0f)
+        {
+            var bounds = Bounds(layout, text.Align, rect, top, size, lineStep, thickness);
+            if (fadeLayer.Begin(bounds))
+            {
+                Lines(text, layout, rect, top, size, lineStep, thickness, 1f, 1f, shade);
+                fadeLayer.End(alpha);
+                return;
+            }
+        }
+        // A shadow under a fading text, or a text that cannot go through the layer, fades its dark parts faster, so
+        // they muddy the see-through fill above them less.
+        float under = alpha * alpha;
+        Lines(text, layout, rect, top, size, lineStep, thickness, text.BehindParent ? under : alpha, under, shade);
+    }
+
+    private void Lines(UiText text, TextLayout layout, Rectangle rect, float top, float size, float lineStep, float thickness,
+        float fillAlpha, float edgeAlpha, float shade)
+    {
+        var fill = RayColor.From(text.Color, fillAlpha, shade);
+        var edge = RayColor.From(text.Outline, edgeAlpha, shade);
+        if (fill.A == 0 && edge.A == 0) return;
+        var glyphs = font.For(size, layout);
+        var ring = RingFor(thickness);
+        float y = top;
         for (int i = 0; i < layout.Lines.Length; i++, y += lineStep)
         {
-            float width = layout.BaseWidths[i] * k;
-            float x = text.Align switch
-            {
-                TextAlign.Left => rect.X,
-                TextAlign.Right => rect.X + rect.Width - width,
-                _ => rect.X + (rect.Width - width) * 0.5f,
-            };
-            var at = new Vector2(x, y);
+            var at = new Vector2(LineX(layout, i, text.Align, rect, size), y);
+            var line = layout.Lines[i];
             if (edge.A > 0)
-                foreach (var offset in OutlineOffsets) Line(layout.Lines[i], at + offset * thickness, size, edge);
-            if (fill.A > 0) Line(layout.Lines[i], at, size, fill);
+            {
+                foreach (var offset in ring) Line(glyphs, line, at + offset * thickness, size, edge);
+                if (thickness >= InnerRingFrom)
+                    foreach (var offset in Rings[0]) Line(glyphs, line, at + offset * (thickness * 0.5f), size, edge);
+            }
+            if (fill.A > 0) Line(glyphs, line, at, size, fill);
         }
     }
 
-    /// <summary>One line of UTF-8 at a pixel position (its top left) and size.</summary>
-    public unsafe void Line(byte[] utf8, Vector2 at, float size, Color color)
+    private static float LineX(TextLayout layout, int line, TextAlign align, Rectangle rect, float size)
     {
-        fixed (byte* p = utf8) Raylib.DrawTextEx(font.Font, (sbyte*)p, at, size, size * TextLayout.SpacingShare, color);
+        float width = layout.BaseWidths[line] * size / GameFont.BaseSize;
+        return align switch
+        {
+            TextAlign.Left => rect.X,
+            TextAlign.Right => rect.X + rect.Width - width,
+            _ => rect.X + (rect.Width - width) * 0.5f,
+        };
+    }
+
+    /// <summary>The rectangle the text's glyphs and edge cover.</summary>
+    private static Rectangle Bounds(TextLayout layout, TextAlign align, Rectangle rect, float top, float size, float lineStep, float thickness)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < layout.Lines.Length; i++)
+        {
+            float x = LineX(layout, i, align, rect, size);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + layout.BaseWidths[i] * size / GameFont.BaseSize);
+        }
+        float bottom = top + lineStep * (layout.Lines.Length - 1) + size;
+        float pad = thickness + 2f;
+        return new Rectangle(left - pad, top - pad, right - left + 2 * pad, bottom - top + 2 * pad);
+    }
+
+    /// <summary>One line of text at a pixel position (its top left) and size.</summary>
+    public void Line(string text, Vector2 at, float size, Color color)
+    {
+        var layout = LayoutOf(text);
+        Line(font.For(size, layout), layout.Lines[0], at, size, color);
+    }
+
+    private static unsafe void Line(Font glyphs, byte[] utf8, Vector2 at, float size, Color color)
+    {
+        fixed (byte* p = utf8) Raylib.DrawTextEx(glyphs, (sbyte*)p, at, size, size * TextLayout.SpacingShare, color);
     }
 
     public TextLayout LayoutOf(string text)
@@ -66,4 +127,25 @@ public sealed class TextPainter(GameFont font)
         layouts[text] = layout;
         return layout;
     }
+
+    /// <summary>The smallest ring whose copies stand close enough together round an edge of this thickness.</summary>
+    private static Vector2[] RingFor(float thickness)
+    {
+        foreach (var ring in Rings)
+            if (MathF.Tau * thickness / ring.Length <= CopySpacing) return ring;
+        return Rings[^1];
+    }
+
+    private static Vector2[] Ring(int count)
+    {
+        var ring = new Vector2[count];
+        for (int i = 0; i < count; i++)
+        {
+            float a = MathF.Tau * i / count;
+            ring[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return ring;
+    }
+
+    public void Dispose() => fadeLayer.Dispose();
 }

@@ -9,7 +9,7 @@ namespace SkyRumble.Desktop.Rendering;
 /// Draws the live canvases in their order, each tree depth first in child order, skipping inactive subtrees. A button
 /// held down draws its whole subtree a little smaller and darker; an element's rotation turns only its own drawing.
 /// </summary>
-public sealed class UiRenderer
+public sealed class UiRenderer : IDisposable
 {
     private const float PressedScale = 0.95f;
     private const float PressedShade = 0.85f;
@@ -52,14 +52,21 @@ public sealed class UiRenderer
             AboutCenter(rect, 0f, PressedScale);
         }
 
+        var children = o.Transform.Children;
+        // A shadow copy goes under its text, though it hangs below it in the tree.
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].Owner;
+            if (child.ActiveSelf && IsBehind(child)) DrawObject(child, scale, screenHeight, shade, isRoot: false);
+        }
+
         if (rt != null) DrawOwnGraphics(o, rt, rect, scale, shade);
 
-        var children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].Owner;
             // A nested canvas is drawn in its own turn, with its own scale.
-            if (child.ActiveSelf && (isRoot || child.GetComponent<Canvas>() == null))
+            if (child.ActiveSelf && !IsBehind(child) && (isRoot || child.GetComponent<Canvas>() == null))
                 DrawObject(child, scale, screenHeight, shade, isRoot: false);
         }
 
@@ -95,6 +102,10 @@ public sealed class UiRenderer
         }
         if (turned) Rlgl.PopMatrix();
     }
+
+    public void Dispose() => text.Dispose();
+
+    private static bool IsBehind(SceneObject o) => o.GetComponent<UiGraphic>() is { BehindParent: true };
 
     private static void AboutCenter(Rectangle rect, float degrees, float scale)
     {

@@ -21,9 +21,6 @@ namespace SkyRumble.Game.Content;
 /// </summary>
 public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 {
-    /// <summary>The point on the player's plane the match camera chases; the follow's lag puts the camera behind it.</summary>
-    private static readonly Vector3 ChasePoint = new(10f, 3.5f, 0f);
-
     /// <summary>
     /// The point ahead of and above the player's plane that the camera looks at, so the plane flies low on the screen
     /// with the crosshair out ahead of it.
@@ -70,7 +67,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         var player = gm.Airplanes[0];
         var pools = ProjectilePools.Build(scene, world, gm, player.Transform);
         ArmPlanes(scene, gm, pools);
-        ArenaWalls.Build(scene, walls, layout, player.Transform);
+        ArenaWalls.Build(scene, walls, layout, player.Transform, gmObject.Transform);
 
         var camera = gmObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
@@ -80,18 +77,22 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gmObject.Transform.LocalPosition = MenuCameraOffset;
         gmObject.Transform.Rotation = MathX.LookRotation(player.Transform.Position - gmObject.Transform.Position);
 
-        var chase = scene.Create("CameraTarget", player);
-        chase.Transform.LocalPosition = ChasePoint;
+        var chase = scene.Create("CameraTarget", player).AddComponent<ChasePoint>();
         var follow = gmObject.AddComponent<SmoothFollow>();
         follow.target = chase.Transform;
+        chase.Follow = follow;
+        chase.Plane = gm.Controls[0];
         var lookAt = scene.Create("CameraLookAt", player);
         lookAt.Transform.LocalPosition = LookPoint;
         follow.Airplane = lookAt.Transform;
+        follow.PlaneControl = gm.Controls[0];
         follow.Enabled = false;
         gm.smoothFollow = follow;
         gm.CountdownCameraOffset = CountdownCameraOffset;
         var shake = gmObject.AddComponent<CameraShakeSimple>();
         shake.target = gmObject.Transform;
+        // After the follow and the shake, so it sees where they put the camera.
+        gmObject.AddComponent<CameraOcclusion>().Plane = player.Transform;
         var finger = gmObject.AddComponent<PlayerFinger>();
         gm.PlayerFinger = finger;
 
@@ -109,6 +110,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 
         var playerControl = gm.Controls[0];
         playerControl.Finger = finger;
+        finger.PlayerControl = playerControl;
         playerControl.CrosshairTransform = gm.Hud.Crosshair.GetComponent<RectTransform>();
         playerControl.cameraShake = shake;
         player.GetComponent<AirplaneTrigger>()!.TheSmoothFollow = follow;

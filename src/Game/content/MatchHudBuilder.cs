@@ -43,7 +43,8 @@ public static class MatchHudBuilder
         hud.RankTexts = UiKit.TextPair(scene, placeBg.Owner, "RankText", "20th", 0.5f, 0.5f, 110, 90, 22, 0, 50, Color.White);
         hud.ScoreTimerBG = new[] { timerBg.Owner, rankBg.Owner, placeBg.Owner };
 
-        hud.Last5SecondText = UiKit.TextPair(scene, canvas, "Last5Second", "5", 0.5f, 0.62f, 300, 260, 0, 0, 230, Color.FromHex(0xFF3B30));
+        hud.Last5SecondText = UiKit.TextPair(scene, canvas, "Last5Second", "5", 0.5f, 0.62f, 300, 260, 0, 0, 230, UiKit.Warning);
+        hud.Last5SecondText[0].Outline = UiKit.Ink;
         var pop = new AnimationClip("Pop", 0.9f)
             .Track("", AnimProperty.UiScale, (0f, 1.8f, 1.8f), (0.25f, 1f, 1f), (0.9f, 0.9f, 0.9f))
             .Track("", AnimProperty.UiAlpha, (0f, 0f, 0f), (0.15f, 1f, 0f), (0.65f, 1f, 0f), (0.9f, 0f, 0f));

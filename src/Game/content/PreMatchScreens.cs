@@ -45,6 +45,7 @@ public static class PreMatchScreens
         gm.SearchText = UiKit.TextPair(scene, tutorial, "SearchText", "Searching for players", 0.5f, 0.8f, 700, 80, -20, 0, 46, Color.White);
         gm.PointsText = UiKit.TextPair(scene, tutorial, "PointsText", ".", 0.5f, 0.8f, 90, 80, 190, 0, 46, Color.White, TextAlign.Left);
         gm.TutorialTimerText = UiKit.TextPair(scene, tutorial, "TutorialTimerText", "3", 0.5f, 0.62f, 300, 260, 0, 0, 220, UiKit.Gold);
+        gm.TutorialTimerText[0].Outline = UiKit.Ink;
         gm.SearchText[0].Owner.SetActive(false);
         gm.PointsText[0].Owner.SetActive(false);
         gm.TutorialTimerText[0].Owner.SetActive(false);

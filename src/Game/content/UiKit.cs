@@ -11,6 +11,9 @@ public static class UiKit
     public static readonly Color Ink = Color.FromHex(0x13294B);
     public static readonly Color Gold = Color.FromHex(0xFFC928);
     public static readonly Color Green = Color.FromHex(0x3FD46B);
+
+    /// <summary>The last seconds and other warnings: a bright orange that reads on ink (6 : 1) over any arena.</summary>
+    public static readonly Color Warning = Color.FromHex(0xFF8A1F);
     public static readonly Color Panel = Color.FromHex(0x1B3D6E).WithAlpha(0.85f);
 
     public static SceneObject Canvas(Scene scene, string name, int sortOrder, float match = 0.5f)

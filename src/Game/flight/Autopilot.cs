@@ -135,7 +135,7 @@ public sealed class Autopilot
         if (swipe == 1)
         {
             rollLeft = !rollLeft;
-            finger.X += rollLeft ? -PlayerFinger.SIDE_FLICK : PlayerFinger.SIDE_FLICK;
+            finger += PlayerFinger.ToScreen(new Vector2(rollLeft ? -PlayerFinger.SIDE_FLICK : PlayerFinger.SIDE_FLICK, 0f), control);
             rollTimer = ROLL_EVERY;
             rollsBeforeFlick = control.BarrelRolls;
             flickCheckIn = FLICK_CHECK_FRAMES;
@@ -144,7 +144,7 @@ public sealed class Autopilot
         }
         if (swipe == 2)
         {
-            finger.Y += PlayerFinger.UP_FLICK;
+            finger += PlayerFinger.ToScreen(new Vector2(0f, PlayerFinger.UP_FLICK), control);
             loopTimer = LOOP_EVERY;
             swipe = 0;
             return (finger, true);

@@ -7,14 +7,22 @@ namespace SkyRumble.Game.Flight;
 /// <summary>
 /// The player's finger: the pointer (the mouse on the desktop), or, while steering keys are held, a virtual finger
 /// that the arrow keys (or WASD) drag steadily and the flick keys jump past the swipe thresholds: Q rolls left,
-/// E rolls right, Space loops.
+/// E rolls right, Space loops. The keys move the finger in the controller's touch units, so they steer and flick
+/// alike on every screen, whatever touch scale its size and density give.
 /// </summary>
 public sealed class PlayerFinger : Component, IFingerSource
 {
-    /// <summary>Screen pixels per second the virtual finger moves while an arrow key is held.</summary>
+    /// <summary>Touch units per second the virtual finger moves while an arrow key is held.</summary>
     public const float KEY_DRAG_SPEED = 240f;
+
+    /// <summary>A sideways flick in touch units: clear of the roll threshold of 30.</summary>
     public const float SIDE_FLICK = 40f;
+
+    /// <summary>An upward flick in touch units: clear of the loop threshold of 65.</summary>
     public const float UP_FLICK = 80f;
+
+    /// <summary>The controller that reads this finger; its touch scale turns touch units into screen pixels.</summary>
+    public Control PlayerControl = null!;
 
     private bool keyDown;
     private bool keyDownBefore;
@@ -45,16 +53,16 @@ public sealed class PlayerFinger : Component, IFingerSource
         if (keyDown)
         {
             if (!keyDownBefore) keyPosition = new Vector2(Runtime.Screen.Width * 0.5f, Runtime.Screen.Height * 0.5f);
-            if (flickLeft) pendingFlick = new Vector2(-SIDE_FLICK, 0f);
-            if (flickRight) pendingFlick = new Vector2(SIDE_FLICK, 0f);
-            if (flickUp) pendingFlick = new Vector2(0f, UP_FLICK);
+            if (flickLeft) pendingFlick = ToScreen(new Vector2(-SIDE_FLICK, 0f), PlayerControl);
+            if (flickRight) pendingFlick = ToScreen(new Vector2(SIDE_FLICK, 0f), PlayerControl);
+            if (flickUp) pendingFlick = ToScreen(new Vector2(0f, UP_FLICK), PlayerControl);
             // A flick needs a finger that is already down, so it lands one frame after a fresh touch.
             if (keyDownBefore && pendingFlick != Vector2.Zero)
             {
                 keyPosition += pendingFlick;
                 pendingFlick = Vector2.Zero;
             }
-            keyPosition += drag * KEY_DRAG_SPEED * Runtime.Clock.DeltaTime;
+            keyPosition += ToScreen(drag * KEY_DRAG_SPEED * Runtime.Clock.DeltaTime, PlayerControl);
             down = true;
             wentDown = !keyDownBefore;
             lifted = false;
@@ -73,6 +81,16 @@ public sealed class PlayerFinger : Component, IFingerSource
         wentDown = input.PointerDown;
         lifted = input.PointerUp;
         position = input.PointerPosition;
+    }
+
+    /// <summary>
+    /// A movement in the controller's touch units as screen pixels: the controller multiplies pixels by its touch
+    /// scale, so this divides by it. Before the controller has taken its scale, pixels and units are the same.
+    /// </summary>
+    public static Vector2 ToScreen(Vector2 touch, Control reader)
+    {
+        float w = reader.SCALE_FACTOR_WIDTH, h = reader.SCALE_FACTOR_HEIGHT;
+        return new Vector2(w > 0f ? touch.X / w : touch.X, h > 0f ? touch.Y / h : touch.Y);
     }
 
     private static Vector2 KeyDrag(InputState input)

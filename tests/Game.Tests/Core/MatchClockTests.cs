@@ -28,7 +28,8 @@ public class MatchClockTests
 
         RunUntilClock(game, 10.9f);
         Assert.True(gm.Clock.timerCurrentRedColored);
-        Assert.Equal(Color.FromHex(0xFF3B30), gm.Hud.TimerText[0].Color);
+        var red = gm.Hud.TimerText[0].Color;
+        Assert.True(red.R > 0.9f && red.G < 0.5f && red.B < 0.4f, $"the clock is {red}, not red");
         Assert.Equal("00:10", gm.Hud.TimerText[0].Text);
 
         RunUntilClock(game, 9.5f);

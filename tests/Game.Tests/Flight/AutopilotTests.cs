@@ -10,9 +10,12 @@ public class AutopilotTests
     [InlineData(3, 0)]
     [InlineData(4, 0)]
     [InlineData(1, 7)]
-    public void The_autopilot_presses_play_and_flies_rolls_and_loops_through_the_pointer(int arena, int longFrameEvery)
+    [InlineData(2, 0, 192f)]
+    public void The_autopilot_presses_play_and_flies_rolls_and_loops_through_the_pointer(int arena, int longFrameEvery, float dpi = 96f)
     {
         using var game = new TestGame();
+        // At twice the standard density the default window is a small screen, whose touch scale shrinks every swipe.
+        game.Runtime.Screen.Dpi = dpi;
         game.AsReturningPlayer(1);
         game.EnterArena(arena);
         var autopilot = new Autopilot(game.Runtime);

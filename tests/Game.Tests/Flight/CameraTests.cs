@@ -61,6 +61,71 @@ public class CameraTests
         Assert.InRange(behind, 3f, 30f);
     }
 
+    /// <summary>
+    /// The chase point runs ahead of the plane by most of the follow's lag: once the plane stops, slows or starts again
+    /// from its spawn point, the camera must still settle behind it, not glide through it and face it.
+    /// </summary>
+    [Theory]
+    [InlineData("time up", 0f)]
+    [InlineData("ring boost ends", 0f)]
+    [InlineData("respawn", 3f)]
+    public void The_camera_stays_behind_the_plane_looking_at_it_when_the_plane_stops_slows_or_respawns(string what, float settle)
+    {
+        using var f = new FlightFixture();
+        // From one edge of the room towards the other, so nothing but the case itself turns the plane.
+        f.PlaceAt(f.Plane.Position with { X = -95f }, heading: 0f);
+        f.Game.Host.RunFor(7f);
+        var gm = f.Manager;
+        switch (what)
+        {
+            case "time up":
+                gm.Clock.Tick(gm.Clock.timer - 0.01f);
+                break;
+            case "ring boost ends":
+                f.Player.OnRingCollected();
+                break;
+            case "respawn":
+                gm.OnPlayerDied("Red Baron");
+                f.Player.OnAirplaneDied();
+                f.Game.Host.RunFor(1f);
+                f.PlaceAt(f.Plane.Position, heading: 90f);
+                f.Player.OnAirplaneRespawned();
+                gm.OnPlayerRespawned();
+                break;
+        }
+        f.Game.Host.RunFor(settle);
+        var camera = gm.MainCamera;
+        for (int frame = 0; frame < 60 * 5; frame++)
+        {
+            f.Game.Host.RunFrame();
+            var plane = f.Plane.Position;
+            var local = f.Plane.InverseTransformPoint(camera.Transform.Position);
+            Assert.True(local.X < -4f, $"{what}: camera at {local} in the plane's frame, {frame} frames on");
+            Assert.True(camera.IsVisible(plane), $"{what}: the plane is off screen {frame} frames on");
+            Assert.True(Vector3.Dot(camera.Transform.Forward, Vector3.Normalize(plane - camera.Transform.Position)) > 0.9f);
+        }
+        if (what == "time up") Assert.Equal(0f, f.Player.currentVelocityForwards);
+    }
+
+    [Fact]
+    public void A_loop_keeps_the_plane_on_screen_from_its_start_to_the_end_of_the_screw()
+    {
+        using var f = new FlightFixture();
+        f.Game.Host.RunFor(4f);
+        f.TouchDown();
+        f.Jump(new Vector2(0f, 120f));
+        Assert.True(f.Player.currentLoop);
+        int frames = 0;
+        while (f.Player.currentLoop && frames++ < 120)
+        {
+            Assert.True(f.Manager.MainCamera.IsVisible(f.Plane.Position), $"the plane left the frame {frames} frames into the loop");
+            f.Game.Host.RunFrame();
+        }
+        Assert.False(f.Player.currentLoop);
+        f.Game.Host.RunFor(1f);
+        Assert.True(f.Manager.MainCamera.IsVisible(f.Plane.Position));
+    }
+
     [Theory]
     [InlineData(1, 2.05f * (1f - (0.016f - 0.02f) / 1.45f))]
     [InlineData(10, 2.05f * (1f - (0.16f - 0.02f) / 1.45f))]

@@ -11,9 +11,16 @@ namespace SkyRumble.Game.Tests.Support;
 /// </summary>
 public sealed class FlightFixture : IDisposable
 {
-    public FlightFixture(int arenaIndex = 2, float height = 0f)
+    /// <param name="screen">The screen's size in pixels and its dots per inch, set before the controller takes its touch scale.</param>
+    public FlightFixture(int arenaIndex = 2, float height = 0f, (int Width, int Height, float Dpi)? screen = null)
     {
         Game = new TestGame();
+        if (screen is var (width, h, dpi))
+        {
+            Game.Runtime.Screen.Width = width;
+            Game.Runtime.Screen.Height = h;
+            Game.Runtime.Screen.Dpi = dpi;
+        }
         Game.AsReturningPlayer(1);
         Game.EnterArena(arenaIndex);
         Game.StartMatch();

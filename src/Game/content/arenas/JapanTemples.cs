@@ -36,7 +36,7 @@ internal static class JapanTemples
             Shapes.Cylinder(scene, hall, "Pillar", new Vector3(-17.5f + 7f * i, 9f, -11.6f), 1.6f, 12f, Vermilion);
         Shapes.Box(scene, hall, "Doors", new Vector3(0f, 7.5f, -11.2f), new Vector3(12f, 9f, 0.4f), Vermilion.Scaled(0.8f));
         Shapes.Building(scene, hall, "Eaves", new Vector3(0f, 15.5f, 0f), new Vector3(46f, 1f, 34f), Vermilion.Scaled(0.7f));
-        RoofKit.Gable(scene, hall, new Vector3(0f, 16f, 0f), 44f, 32f, 10f, Tiles);
+        RoofKit.RampedGable(scene, hall, new Vector3(0f, 16f, 0f), 44f, 32f, 10f, Tiles);
         Shapes.Building(scene, hall, "Ridge", new Vector3(0f, 26.4f, 0f), new Vector3(46f, 1.4f, 2f), Tiles.Scaled(0.8f));
         for (int side = -1; side <= 1; side += 2)
             Shapes.Cone(scene, hall, "RidgeOrnament", new Vector3(side * 22.5f, 28.2f, 0f), 1.8f, 2.4f, Gold);

@@ -14,7 +14,8 @@ public sealed class MatchHud : Component
     private const float OVERLAY_MATCH_FACTOR = 0.225f;
 
     private static readonly Color TimerWhite = Color.White;
-    private static readonly Color TimerRed = Color.FromHex(0xFF3B30);
+    // A bright red-orange: the clock's ink edge and dark panel still set it off (4.7 : 1), where a deep red sank in.
+    private static readonly Color TimerRed = Color.FromHex(0xFF5A36);
 
     public Canvas OverlayCanvas = null!;
     public Animator BlackController = null!;
