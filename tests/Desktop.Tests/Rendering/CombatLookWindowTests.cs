@@ -1,14 +1,6 @@
-using System.Diagnostics;
 using System.Numerics;
-using SkyRumble.Desktop.Hosting;
-using SkyRumble.Desktop.Options;
 using SkyRumble.Desktop.Rendering;
 using SkyRumble.Desktop.Tests.Support;
-using SkyRumble.Platform.Core;
-using SkyRumble.Platform.Diagnostics;
-using SkyRumble.Platform.Randomness;
-using SkyRumble.Platform.Storage;
-using SkyRumble.Platform.Timing;
 using Xunit.Abstractions;
 
 namespace SkyRumble.Desktop.Tests.Rendering;
@@ -20,8 +12,7 @@ namespace SkyRumble.Desktop.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public sealed class CombatLookWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
+    private const int Height = SceneShot.Height;
 
     /// <summary>Which quarters of each gauge's square hold its gold: upper left, lower left, upper right, lower right.</summary>
     private static readonly Dictionary<string, (bool UpperLeft, bool LowerLeft, bool UpperRight, bool LowerRight)> GaugeGold = new()
@@ -40,29 +31,8 @@ public sealed class CombatLookWindowTests(ITestOutputHelper output) : IDisposabl
     [DisplayFact]
     public void TheFightsMarksAndEffects_DrawInTheirColours_AndLeaveTheirTargetsInView()
     {
-        string shot = Path.Combine(temp, "combat-look.png");
-        var log = new MemoryLog();
-        using var store = SqliteProfileStore.Open(temp, log);
-        var runtime = new GameRuntime(new SeededRandom(1), store, log, new ManualDeviceClock(new DateTime(2025, 1, 1)));
         var scene = new CombatLookScene();
-        runtime.Scenes.Register(0, scene);
-        runtime.Scenes.LoadScene(0);
-        var options = new LaunchOptions
-        {
-            WindowWidth = Width,
-            WindowHeight = Height,
-            Screenshots = [new ScreenshotRequest(0.8, shot)],
-            QuitAfterSeconds = 1.0,
-        };
-
-        var sinceLaunch = Stopwatch.StartNew();
-        var phases = new LogPhases(log, () => sinceLaunch.Elapsed.TotalSeconds, options.WatchedPhrases);
-        new RaylibHost(runtime, options, phases, sinceLaunch).Run();
-
-        KeptPictures.Keep(shot);
-        foreach (var (level, message) in log.Lines) output.WriteLine($"{level}: {message}");
-        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
-        var png = PngImage.Load(shot);
+        var png = SceneShot.Take(scene, temp, "combat-look", 0.8, output);
         float scale = scene.Canvas.ScaleFactor;
         Raylib_cs.Rectangle Rect(SkyRumble.Platform.UI.RectTransform rt) => UiScreenRect.ToPixels(rt.CanvasRect, scale, Height);
 

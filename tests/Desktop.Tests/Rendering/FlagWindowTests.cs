@@ -1,14 +1,6 @@
-using System.Diagnostics;
-using SkyRumble.Desktop.Hosting;
-using SkyRumble.Desktop.Options;
 using SkyRumble.Desktop.Rendering;
 using SkyRumble.Desktop.Tests.Support;
 using SkyRumble.Game.Content;
-using SkyRumble.Platform.Core;
-using SkyRumble.Platform.Diagnostics;
-using SkyRumble.Platform.Randomness;
-using SkyRumble.Platform.Storage;
-using SkyRumble.Platform.Timing;
 using SkyRumble.Platform.UI;
 using Xunit.Abstractions;
 
@@ -21,8 +13,7 @@ namespace SkyRumble.Desktop.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public sealed class FlagWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
+    private const int Height = SceneShot.Height;
 
     private readonly string temp = Directory.CreateTempSubdirectory("sky-rumble-flags-").FullName;
 
@@ -31,29 +22,8 @@ public sealed class FlagWindowTests(ITestOutputHelper output) : IDisposable
     [DisplayFact]
     public void EveryFlag_IsOutlined_AndDiffersFromEveryOther_EvenAtLabelSize()
     {
-        string shot = Path.Combine(temp, "flags.png");
-        var log = new MemoryLog();
-        using var store = SqliteProfileStore.Open(temp, log);
-        var runtime = new GameRuntime(new SeededRandom(1), store, log, new ManualDeviceClock(new DateTime(2025, 1, 1)));
         var sheet = new FlagSheetScene();
-        runtime.Scenes.Register(0, sheet);
-        runtime.Scenes.LoadScene(0);
-        var options = new LaunchOptions
-        {
-            WindowWidth = Width,
-            WindowHeight = Height,
-            Screenshots = [new ScreenshotRequest(1.0, shot)],
-            QuitAfterSeconds = 1.3,
-        };
-
-        var sinceLaunch = Stopwatch.StartNew();
-        var phases = new LogPhases(log, () => sinceLaunch.Elapsed.TotalSeconds, options.WatchedPhrases);
-        new RaylibHost(runtime, options, phases, sinceLaunch).Run();
-
-        KeptPictures.Keep(shot);
-        foreach (var (level, message) in log.Lines) output.WriteLine($"{level}: {message}");
-        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
-        var png = PngImage.Load(shot);
+        var png = SceneShot.Take(sheet, temp, "flags", 1.0, output);
         float scale = sheet.Canvas.ScaleFactor;
         var large = sheet.Large.Select(r => Samples(png, UiScreenRect.ToPixels(r.CanvasRect, scale, Height), 8, 6)).ToArray();
         var small = sheet.Small.Select(r => Samples(png, UiScreenRect.ToPixels(r.CanvasRect, scale, Height), 4, 3)).ToArray();
