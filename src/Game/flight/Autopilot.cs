@@ -39,7 +39,7 @@ public sealed class Autopilot
     private Vector2 finger;
     private bool held;
     private Scene? scene;
-    private Transform? chased;
+    private Combat.Airplane? chased;
     private Combat.Bullet? lastRocketSeen;
     private bool noticeNext;
     private float chaseTime;
@@ -160,32 +160,35 @@ public sealed class Autopilot
     private Transform? Prey(GameManager gm, Transform plane, float dt)
     {
         var aim = gm.playerAim;
-        if (aim.hit && aim.lastTarget != null) return chased = aim.lastTarget;
+        if (aim.hit && aim.lastTarget != null)
+        {
+            chased = aim.lastTarget.Owner.GetComponent<Combat.Airplane>();
+            return aim.lastTarget;
+        }
         var nose = plane.TransformDirection(Vector3.UnitX);
         chaseTime += dt;
-        if (chased != null && chaseTime < CHASE_TIME && Huntable(gm, chased, plane.Position, nose, out _)) return chased;
+        if (chased != null && chaseTime < CHASE_TIME && Huntable(chased, plane.Position, nose, out _)) return chased.Transform;
         chased = null;
         chaseTime = 0f;
         float best = HUNT_REACH * HUNT_REACH;
-        for (int i = 1; i < gm.Airplanes.Length; i++)
+        for (int i = 1; i < gm.AirplanesComponents.Length; i++)
         {
-            var bot = gm.Airplanes[i].Transform;
-            if (!Huntable(gm, bot, plane.Position, nose, out float d)) continue;
+            var bot = gm.AirplanesComponents[i];
+            if (!Huntable(bot, plane.Position, nose, out float d)) continue;
             // Like a player it goes for the wounded: a bot already hit counts as much nearer.
-            if (gm.AirplanesComponents[i].hits > 0) d *= WOUNDED_PULL;
+            if (bot.hits > 0) d *= WOUNDED_PULL;
             if (d >= best) continue;
             best = d;
             chased = bot;
         }
-        return chased;
+        return chased?.Transform;
     }
 
-    private static bool Huntable(GameManager gm, Transform bot, Vector3 from, Vector3 nose, out float distanceSquared)
+    private static bool Huntable(Combat.Airplane bot, Vector3 from, Vector3 nose, out float distanceSquared)
     {
-        var to = bot.Position - from;
+        var to = bot.Transform.Position - from;
         distanceSquared = to.LengthSquared();
-        var airplane = bot.Owner.GetComponent<Combat.Airplane>();
-        return airplane is { IsDestroyed: false } && distanceSquared < HUNT_REACH * HUNT_REACH && Vector3.Dot(to, nose) > 0f;
+        return !bot.IsDestroyed && distanceSquared < HUNT_REACH * HUNT_REACH && Vector3.Dot(to, nose) > 0f;
     }
 
     /// <summary>Where the prey is on screen against the crosshair, in pixels, when it is in view.</summary>
