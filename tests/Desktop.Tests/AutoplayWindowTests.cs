@@ -81,9 +81,9 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
         {
             string shot = Shot(shots, phase);
             int taken = LineOf(log, $"screenshot written: {shot}");
-            if (!always && LineOf(log, starts) < 0) continue;
+            if (!always && PhaseLine(log, starts) < 0) continue;
             Assert.True(taken >= 0, $"{arena}: no picture was taken during the {phase}:\n{all}");
-            int start = LineOf(log, starts);
+            int start = PhaseLine(log, starts);
             Assert.True(start >= 0 && start < taken, $"{arena}: the {phase} picture came before \"{starts}\":\n{all}");
             int end = endsBy == null ? -1 : LineOf(log, endsBy);
             Assert.True(end < 0 || taken < end, $"{arena}: the {phase} picture came after \"{endsBy}\", so it shows the next phase:\n{all}");
@@ -99,6 +99,10 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
     }
 
     private static string Shot(string folder, string phase) => Path.Combine(folder, phase + ".png");
+
+    /// <summary>The first line in which the game reports the phase (not the host's own lines about pictures), or −1.</summary>
+    private static int PhaseLine(string[] log, string phrase) =>
+        Array.FindIndex(log, line => line.Contains(phrase, StringComparison.Ordinal) && !line.Contains("screenshot", StringComparison.Ordinal));
 
     /// <summary>The index of the first line holding the fragment, or −1.</summary>
     private static int LineOf(string[] log, string fragment) => Array.FindIndex(log, line => line.Contains(fragment, StringComparison.Ordinal));

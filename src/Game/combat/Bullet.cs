@@ -305,7 +305,7 @@ public sealed partial class Bullet : Component
             if (playerIsAttacker && !alreadyDown)
             {
                 TheGameManager.OnEnemyHit(hits == 3);
-                Runtime.Log.Info(hits == 3 ? "player rocket kill" : "player rocket hit");
+                Runtime.Log.Info(hits == 3 ? "player rocket hit: a kill" : "player rocket hit");
             }
             PlayExplosionEffect();
             OnExplode();
