@@ -29,7 +29,9 @@ public static class SkyRumbleGame
         services.Set<ICrossPromotion>(new LocalCrossPromotion());
         services.Set<IAttributionClient>(new LocalAttributionClient(new JsonLinesFile(Path.Combine(setup.DataFolder, "attribution.jsonl"), setup.Log)));
         services.Set<IGamesService>(new LocalGamesService());
-        services.Set<IAdMediation>(new LocalAdMediation(setup.Log));
+        var ads = new LocalAdMediation(setup.Log);
+        services.Set<IAdMediation>(ads);
+        services.Set<IRewardedVideos>(ads);
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
         services.Set(setup.Demo ?? new DemoOptions());
         return runtime;

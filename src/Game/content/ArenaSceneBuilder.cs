@@ -5,6 +5,7 @@ using SkyRumble.Game.Content.Combat;
 using SkyRumble.Game.Content.Planes;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
+using SkyRumble.Game.Services;
 using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
@@ -134,6 +135,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
     private static void BuildShops(Scene scene, SceneObject world, GameManager gm)
     {
         var shops = scene.Create("Shops", world);
+        gm.TheRewardVideoAdapter = scene.Create("RewardVideoAdapter", shops).AddComponent<RewardVideoAdapter>();
         var planesShop = scene.Create("PlanesShop", shops);
         var shop = planesShop.AddComponent<PlanesShop>();
         shop.PlayerAirplane = gm.Airplanes[0];

@@ -6,6 +6,9 @@ namespace SkyRumble.Game.Core;
 public sealed partial class GameManager
 {
     public UiText DollarsText = null!;
+
+    /// <summary>The one hearer of rewarded-video outcomes in this scene; screens that offer a video register with it.</summary>
+    public Services.RewardVideoAdapter TheRewardVideoAdapter = null!;
     public UiText StarsText = null!;
 
     /// <summary>A screen covers the main menu, so its start button does nothing.</summary>

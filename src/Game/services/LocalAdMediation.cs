@@ -5,10 +5,46 @@ namespace SkyRumble.Game.Services;
 
 /// <summary>
 /// Placeholder ad mediation until the local ad network exists: it keeps the banner's state and hears pause notices,
-/// so the start-up and match rules can be followed and tested.
+/// and a rewarded video ends at once with the outcome it is set to give, so the start-up, match and reward rules can
+/// be followed and tested. The local network's own video screen, with its countdown, replaces that.
 /// </summary>
-public sealed class LocalAdMediation(ILog log) : IAdMediation
+public sealed class LocalAdMediation(ILog log) : IAdMediation, IRewardedVideos
 {
+    /// <summary>How the next rewarded video ends.</summary>
+    public VideoOutcome NextOutcome { get; set; } = VideoOutcome.RewardedThenClosed;
+
+    public bool IsRewardedVideoAvailable => NextOutcome != VideoOutcome.NoFill;
+
+    public event Action RewardedVideoClosed = delegate { };
+    public event Action RewardedVideoRewarded = delegate { };
+    public event Action<bool> RewardedVideoAvailabilityChanged = delegate { };
+    public event Action RewardedVideoShowFailed = delegate { };
+
+    public void ShowRewardedVideo()
+    {
+        log.Info("rewarded video: " + NextOutcome);
+        switch (NextOutcome)
+        {
+            case VideoOutcome.RewardedThenClosed:
+                RewardedVideoRewarded();
+                RewardedVideoClosed();
+                break;
+            case VideoOutcome.ClosedThenRewarded:
+                RewardedVideoClosed();
+                RewardedVideoRewarded();
+                break;
+            case VideoOutcome.ClosedWithoutReward:
+                RewardedVideoClosed();
+                break;
+            case VideoOutcome.Fails:
+                RewardedVideoShowFailed();
+                break;
+            case VideoOutcome.NoFill:
+                RewardedVideoAvailabilityChanged(false);
+                break;
+        }
+    }
+
     public bool BannerShowing { get; private set; }
     public bool Paused { get; private set; }
 
