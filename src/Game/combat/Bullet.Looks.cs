@@ -13,9 +13,7 @@ public sealed partial class Bullet
     /// <summary>Rocket bodies by model, handed over by the pool.</summary>
     public RocketMesh[] RocketMeshes = Array.Empty<RocketMesh>();
 
-    /// <summary>Fire colours of the rocket-X variants (start and end of the flames).</summary>
-    public Color[] RocketXFirstColors = Array.Empty<Color>();
-    public Color[] RocketXSecondColors = Array.Empty<Color>();
+    private BulletPool? pool;
 
     private Transform mesh = null!;
     private MeshRenderer[] meshParts = Array.Empty<MeshRenderer>();
@@ -32,6 +30,7 @@ public sealed partial class Bullet
 
     private void FindLook()
     {
+        pool = Transform.Parent?.Owner.GetComponent<BulletPool>();
         mesh = Transform.GetChild(0);
         var parts = new List<MeshRenderer>(RocketMesh.MaxParts);
         mesh.Owner.GetComponentsInChildren(parts);
@@ -131,11 +130,12 @@ public sealed partial class Bullet
         mCollider.Enabled = true;
     }
 
+    /// <summary>The rocket-X flames take their variant's colours from the pool (start and end of the flames).</summary>
     private void ApplyRocketXColours()
     {
-        if (rocketXFire == null || RocketXFirstColors.Length == 0) return;
-        rocketXFire.Color = RocketXFirstColors[rocketXNumber % RocketXFirstColors.Length];
-        rocketXFire.AccentColor = RocketXSecondColors[rocketXNumber % RocketXSecondColors.Length];
+        if (rocketXFire == null || pool == null || pool.RocketXFirstColors.Length == 0) return;
+        rocketXFire.Color = pool.RocketXFirstColors[rocketXNumber % pool.RocketXFirstColors.Length];
+        rocketXFire.AccentColor = pool.RocketXSecondColors[rocketXNumber % pool.RocketXSecondColors.Length];
     }
 
     private void StopTrails()

@@ -37,6 +37,4 @@ public static class Clips
         ClickHard, ClickSoft, ClockTicking, CountdownBeep, CountdownGo, Engine, JetEngine, RocketLaunch, Gun, Explosion,
         ExplosionDeep, BigExplosion, Coin, LevelUp, Ring, Key, Whoosh, Warning, Lock, Hit, Kill, Miss, Dodged, MatchFound,
     };
-
-    public static bool IsKnown(string name) => Array.IndexOf(All, name) >= 0;
 }

@@ -6,7 +6,6 @@ public static class Tags
     public const string Untagged = "Untagged";
     public const string Player = "Player";
     public const string Airplane = "Airplane";
-    public const string Enemy = "Enemy";
     public const string Airspace = "Airspace";
     public const string Ground = "Ground";
     public const string Roof = "Roof";

@@ -65,8 +65,6 @@ public static class ProjectilePools
             bullet.TheGameManager = gm;
             bullet.PlayerTransform = player;
             bullet.RocketMeshes = meshes;
-            bullet.RocketXFirstColors = RocketXFirst;
-            bullet.RocketXSecondColors = RocketXSecond;
             b.Transform.LocalPosition = Bullet.DefaultPosition;
             b.SetActive(false);
         }
