@@ -32,6 +32,9 @@ public static class SkyRumbleGame
         var ads = new LocalAdMediation(setup.Log);
         services.Set<IAdMediation>(ads);
         services.Set<IRewardedVideos>(ads);
+        var advertising = new AdvertisementManager(new LocalAdvertisement(ads), setup.Store, setup.Log, () => runtime.Clock.Time);
+        advertising.Initialize();
+        services.Set(advertising);
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
         services.Set(setup.Demo ?? new DemoOptions());
         return runtime;

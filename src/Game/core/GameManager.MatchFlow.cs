@@ -1,3 +1,4 @@
+using SkyRumble.Game.Services;
 using System.Collections;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Routines;
@@ -37,7 +38,7 @@ public sealed partial class GameManager
         Wallet.MergeOnSceneEntry(store);
         matchCounter = store.GetInt(StoreKeys.MatchCounter, 0);
         if (IsFirstStart) Clock.SetDuration(MatchClock.FIRST_GAME_DURATION);
-        else if (!VIP_MODE_ENABLED && !NO_ADS_ENABLED) Runtime.Services.Get<IAdMediation>().ShowBanner();
+        else if (!VIP_MODE_ENABLED && !NO_ADS_ENABLED) Runtime.Services.Get<AdvertisementManager>().ShowBanner(null);
         GameRunning = false;
         Runtime.Log.Info($"scene live: {Scene.Name}");
     }

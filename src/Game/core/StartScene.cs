@@ -66,7 +66,7 @@ public sealed class StartScene : Component
 
     private void ShowBannerUnlessAdFree()
     {
-        if (!GameManager.VIP_MODE_ENABLED && !GameManager.NO_ADS_ENABLED) Runtime.Services.Get<IAdMediation>().ShowBanner();
+        if (!GameManager.VIP_MODE_ENABLED && !GameManager.NO_ADS_ENABLED) Runtime.Services.Get<AdvertisementManager>().ShowBanner(null);
     }
 
     /// <summary>The promotion has closed: start attribution, choose the arena and load it. Runs once however often it is called.</summary>

@@ -46,6 +46,29 @@ public sealed class LocalAdMediation(ILog log) : IAdMediation, IRewardedVideos
     }
 
     public bool BannerShowing { get; private set; }
+
+    /// <summary>An interstitial is loaded and can be shown.</summary>
+    public bool IsInterstitialReady { get; private set; }
+
+    /// <summary>Whether the next interstitial shows (true) or fails to show (false).</summary>
+    public bool NextInterstitialShows { get; set; } = true;
+
+    public int InterstitialsShown { get; private set; }
+
+    public void LoadInterstitial() => IsInterstitialReady = true;
+
+    /// <summary>Shows the loaded interstitial; it closes at once and the next one is loaded, as after a real close.</summary>
+    public void ShowInterstitial(Action<bool> onShown)
+    {
+        if (!IsInterstitialReady) return;
+        bool shown = NextInterstitialShows;
+        if (shown) InterstitialsShown++;
+        else log.Warn("Failed to show interstitial: the local ad network was told to fail");
+        LoadInterstitial();
+        onShown(shown);
+    }
+
+    public void ValidateIntegration() => log.Warn("Editor cannot show mediation test");
     public bool Paused { get; private set; }
 
     public void ShowBanner()

@@ -1,0 +1,92 @@
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Services;
+using SkyRumble.Game.Tests.Support;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Services;
+using SkyRumble.Platform.Storage;
+
+namespace SkyRumble.Game.Tests.Services;
+
+public class AdvertisingTests
+{
+    private static (TestGame Game, AdvertisementManager Ads, LocalAdMediation Network) Running(bool noAds = false)
+    {
+        var game = new TestGame();
+        game.AsReturningPlayer(1);
+        if (noAds) game.Store.SetInt(StoreKeys.NoAds, 1);
+        game.EnterArena(2);
+        return (game, game.Runtime.Services.Get<AdvertisementManager>(), (LocalAdMediation)game.Runtime.Services.Get<IAdMediation>());
+    }
+
+    [Fact]
+    public void Interstitials_wait_30_seconds_from_start_up_and_from_each_other()
+    {
+        var (game, ads, network) = Running();
+        using (game)
+        {
+            int results = 0;
+            ads.ShowInterstitial(_ => results++);
+            Assert.Equal(0, network.InterstitialsShown);
+            game.Host.RunFor(30.1f - (float)game.Runtime.Clock.Time);
+            Assert.True(ads.IsInterstitialTimerReady());
+            ads.ShowInterstitial(_ => results++);
+            Assert.Equal((1, 1), (network.InterstitialsShown, results));
+            game.Host.RunFor(10f);
+            ads.ShowInterstitial(_ => results++);
+            Assert.Equal((1, 1), (network.InterstitialsShown, results));
+            game.Host.RunFor(20.1f);
+            ads.ShowInterstitial(_ => results++);
+            Assert.Equal((2, 2), (network.InterstitialsShown, results));
+        }
+    }
+
+    [Fact]
+    public void An_interstitial_that_fails_to_show_reports_false_and_still_counts_for_the_spacing()
+    {
+        var (game, ads, network) = Running();
+        using (game)
+        {
+            game.Host.RunFor(31f);
+            network.NextInterstitialShows = false;
+            bool? shown = null;
+            ads.ShowInterstitial(r => shown = r);
+            Assert.False(shown);
+            Assert.False(ads.IsInterstitialTimerReady());
+        }
+    }
+
+    [Fact]
+    public void No_ads_keeps_banners_and_interstitials_away_but_not_the_videos_a_player_asks_for()
+    {
+        var (game, ads, network) = Running(noAds: true);
+        using (game)
+        {
+            Assert.False(network.BannerShowing);
+            game.Host.RunFor(31f);
+            ads.ShowInterstitial(null);
+            Assert.Equal(0, network.InterstitialsShown);
+            bool? rewarded = null;
+            ads.ShowRewardedVideo(r => rewarded = r);
+            Assert.True(rewarded);
+        }
+    }
+
+    [Fact]
+    public void Without_a_back_end_nothing_is_shown_and_the_log_says_why()
+    {
+        var log = new MemoryLog();
+        var store = new StoreStandIn();
+        var ads = new AdvertisementManager(null, store, log, () => 100.0);
+        Assert.False(ads.IsRewardedVideoAvailable());
+        ads.ShowBanner(null);
+        Assert.Contains(log.Lines, l => l.Message == "Advertisement configuration no present");
+    }
+
+    private sealed class StoreStandIn : IProfileStore
+    {
+        public int GetInt(string key, int defaultValue = 0) => defaultValue;
+        public void SetInt(string key, int value) { }
+        public string GetString(string key, string defaultValue = "") => defaultValue;
+        public void SetString(string key, string value) { }
+    }
+}
