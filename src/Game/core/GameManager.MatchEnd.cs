@@ -5,9 +5,9 @@ namespace SkyRumble.Game.Core;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// Placeholder until the results, rewards and level progression exist: the final bot update fixes the ranking,
-    /// every projectile and plane stops, the finished match is counted (so the next arena follows the arena law) and
-    /// a "time up" panel offers to go on.
+    /// Placeholder until the results chart and the reward screen exist: the final bot update fixes the ranking, every
+    /// projectile and plane stops, the match is booked in the profile at its final place (so the next arena follows
+    /// the arena law and the next menu has what was earned) and a "time up" panel offers to go on.
     /// </summary>
     private void OnGameOver()
     {
@@ -19,7 +19,7 @@ public sealed partial class GameManager
         foreach (var pool in AllPools) pool.OnGameOver();
         foreach (var control in Controls) control.OnGameOver();
         Names.SetActive(false);
-        CountFinishedMatch();
+        BookFinishedMatch();
         TimeUpPanel.SetActive(true);
         Runtime.Log.Info("match over");
     }

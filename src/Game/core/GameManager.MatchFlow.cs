@@ -46,10 +46,15 @@ public sealed partial class GameManager
     protected override void Start() => BuildMenu();
 
     /// <summary>The finished match counts at once in the store, so the next arena follows the arena law.</summary>
-    private void CountFinishedMatch()
+    /// <summary>
+    /// Books the finished match in the profile at its final place (stars, experience to come, the place for the league
+    /// bar, a key, the score history, the counter) and counts it.
+    /// </summary>
+    private void BookFinishedMatch()
     {
+        MatchBooking.Book(Runtime.Store, matchCounter, Stats.score, AirplanesComponents[0].currentRank, Stats.keyCollected,
+            (int)Perks.xpsMultiplicator);
         matchCounter++;
-        Runtime.Store.SetInt(StoreKeys.MatchCounter, matchCounter);
     }
 
     /// <summary>

@@ -1,7 +1,6 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Randomness;
-using SkyRumble.Platform.Storage;
 
 namespace SkyRumble.Game.Tests.Core;
 
@@ -158,15 +157,5 @@ public class ScoringTests
         Assert.False(gm.Warnings.Shown);
         gm.OnTargetWarningLost();
         Assert.Equal(0, gm.Stats.targetWarnings);
-    }
-
-    /// <summary>A store in memory, for the laws that only read a few keys.</summary>
-    private sealed class MemoryStore : IProfileStore
-    {
-        private readonly Dictionary<string, int> ints = new();
-        public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
-        public void SetInt(string key, int value) => ints[key] = value;
-        public string GetString(string key, string defaultValue = "") => defaultValue;
-        public void SetString(string key, string value) { }
     }
 }

@@ -3,7 +3,6 @@ using SkyRumble.Game.Services;
 using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Services;
-using SkyRumble.Platform.Storage;
 
 namespace SkyRumble.Game.Tests.Services;
 
@@ -75,18 +74,10 @@ public class AdvertisingTests
     public void Without_a_back_end_nothing_is_shown_and_the_log_says_why()
     {
         var log = new MemoryLog();
-        var store = new StoreStandIn();
+        var store = new MemoryStore();
         var ads = new AdvertisementManager(null, store, log, () => 100.0);
         Assert.False(ads.IsRewardedVideoAvailable());
         ads.ShowBanner(null);
         Assert.Contains(log.Lines, l => l.Message == "Advertisement configuration no present");
-    }
-
-    private sealed class StoreStandIn : IProfileStore
-    {
-        public int GetInt(string key, int defaultValue = 0) => defaultValue;
-        public void SetInt(string key, int value) { }
-        public string GetString(string key, string defaultValue = "") => defaultValue;
-        public void SetString(string key, string value) { }
     }
 }
