@@ -16,21 +16,20 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     private const string Table = ProfileDatabase.Table;
 
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand readInt;
-    private readonly SqliteCommand readText;
+    private readonly ILog log;
+    private readonly SqliteCommand read;
     private readonly SqliteCommand write;
+
+    // Keys already reported as holding a value of the wrong kind: one warning each is enough.
+    private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
     private bool disposed;
 
-    private SqliteProfileStore(string filePath, SqliteConnection connection)
+    private SqliteProfileStore(string filePath, SqliteConnection connection, ILog log)
     {
         FilePath = filePath;
         this.connection = connection;
-        // Limiting reads to the kind asked for is what makes a key hold one kind only:
-        // an int read of a key holding text (or an out-of-range integer) yields the default.
-        readInt = Prepare(
-            $"SELECT value FROM {Table} WHERE key = $key AND typeof(value) = 'integer' AND value BETWEEN {int.MinValue} AND {int.MaxValue};",
-            "$key");
-        readText = Prepare($"SELECT value FROM {Table} WHERE key = $key AND typeof(value) = 'text';", "$key");
+        this.log = log;
+        read = Prepare($"SELECT value FROM {Table} WHERE key = $key;", "$key");
         // The value's binding follows the CLR type given, so one statement writes both kinds.
         write = Prepare(
             $"INSERT INTO {Table} (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;",
@@ -60,13 +59,20 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
                 ?? throw new DataFolderException($"Cannot start a fresh profile at {path}: {damage}.");
         }
 
-        return new SqliteProfileStore(path, connection);
+        return new SqliteProfileStore(path, connection, log);
     }
 
+    /// <summary>
+    /// A key holds one kind only: an int read of a key holding anything but a 32-bit integer
+    /// (text, a real, a blob, NULL, a wider integer) yields the default, with one warning per key.
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        return Read(readInt, key) is long stored ? (int)stored : defaultValue;
+        object? stored = Read(key);
+        return stored is long number && number is >= int.MinValue and <= int.MaxValue
+            ? (int)number
+            : Unreadable(key, stored, "a 32-bit whole number", defaultValue);
     }
 
     public void SetInt(string key, int value)
@@ -78,7 +84,8 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     public string GetString(string key, string defaultValue = "")
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        return Read(readText, key) as string ?? defaultValue;
+        object? stored = Read(key);
+        return stored as string ?? Unreadable(key, stored, "a text", defaultValue);
     }
 
     public void SetString(string key, string value)
@@ -95,17 +102,37 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
         }
 
         disposed = true;
-        readInt.Dispose();
-        readText.Dispose();
+        read.Dispose();
         write.Dispose();
         connection.Dispose();
     }
 
-    private static object? Read(SqliteCommand command, string key)
+    private object? Read(string key)
     {
-        command.Parameters[0].Value = key;
-        return command.ExecuteScalar();
+        read.Parameters[0].Value = key;
+        return read.ExecuteScalar();
     }
+
+    /// <summary>The read's default for a key that holds something else; a key never written is no news.</summary>
+    private T Unreadable<T>(string key, object? stored, string wanted, T defaultValue)
+    {
+        if (stored is not null && reportedKeys.Add(key))
+        {
+            log.Warn($"The profile's value of {key} is {Describe(stored)}, not {wanted}; reading the default instead.");
+        }
+
+        return defaultValue;
+    }
+
+    private static string Describe(object stored) => stored switch
+    {
+        long number when number is < int.MinValue or > int.MaxValue => "a whole number beyond 32 bits",
+        long => "a whole number",
+        double => "a real number",
+        string => "a text",
+        byte[] => "a blob",
+        _ => "NULL",
+    };
 
     private void Write(string key, object value)
     {
