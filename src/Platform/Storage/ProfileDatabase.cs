@@ -141,5 +141,5 @@ internal static class ProfileDatabase
         return command.ExecuteScalar();
     }
 
-    private static string Describe(SqliteException e) => SQLitePCL.raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string();
+    public static string Describe(SqliteException e) => SQLitePCL.raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string();
 }

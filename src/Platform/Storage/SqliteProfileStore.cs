@@ -7,6 +7,8 @@ namespace SkyRumble.Platform.Storage;
 /// The profile as one SQLite table, key → int or text. Write-through: each Set is a single
 /// autocommitted statement, so it is on disk (in the WAL) when the call returns and a crash
 /// loses nothing the game has already shown. All four operations reuse prepared commands.
+/// A write that cannot reach the disk (it is full, say) never stops the game: the value is kept
+/// in memory, reads see it, and every later write (and closing) tries to save it again.
 /// Used from the game's main thread only.
 /// </summary>
 public sealed class SqliteProfileStore : IProfileStore, IDisposable
@@ -19,16 +21,23 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     private readonly ILog log;
     private readonly SqliteCommand read;
     private readonly SqliteCommand write;
+    private readonly Func<SqliteCommand, int> executeWrite;
+
+    // Values the disk refused, newest per key (an int kept as long, as SQLite gives it back), and the
+    // keys saved in one retry, kept to spare an allocation per retry.
+    private readonly Dictionary<string, object> unsaved = new(StringComparer.Ordinal);
+    private readonly List<string> savedKeys = new();
 
     // Keys already reported as holding a value of the wrong kind: one warning each is enough.
     private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
     private bool disposed;
 
-    private SqliteProfileStore(string filePath, SqliteConnection connection, ILog log)
+    private SqliteProfileStore(string filePath, SqliteConnection connection, ILog log, Func<SqliteCommand, int> executeWrite)
     {
         FilePath = filePath;
         this.connection = connection;
         this.log = log;
+        this.executeWrite = executeWrite;
         read = Prepare($"SELECT value FROM {Table} WHERE key = $key;", "$key");
         // The value's binding follows the CLR type given, so one statement writes both kinds.
         write = Prepare(
@@ -39,6 +48,9 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>True while some values could not be written to the disk and live only in memory.</summary>
+    public bool SaveFailing => unsaved.Count > 0;
+
     /// <summary>
     /// Opens (or creates) the profile in the folder. A file that is not a readable database is
     /// moved aside with one warning in the log, and a fresh profile starts from the defaults.
@@ -46,7 +58,8 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     /// <exception cref="DataFolderException">The folder or the file cannot be written.</exception>
     public static SqliteProfileStore Open(string dataFolder, ILog log) => Open(dataFolder, log, TimeProvider.System);
 
-    internal static SqliteProfileStore Open(string dataFolder, ILog log, TimeProvider clock)
+    /// <param name="executeWrite">Runs each write statement; tests pass one that fails like a full disk.</param>
+    internal static SqliteProfileStore Open(string dataFolder, ILog log, TimeProvider clock, Func<SqliteCommand, int>? executeWrite = null)
     {
         DataFolder.EnsureWritable(dataFolder);
         string path = Path.Combine(dataFolder, FileName);
@@ -59,7 +72,7 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
                 ?? throw new DataFolderException($"Cannot start a fresh profile at {path}: {damage}.");
         }
 
-        return new SqliteProfileStore(path, connection, log);
+        return new SqliteProfileStore(path, connection, log, executeWrite ?? (command => command.ExecuteNonQuery()));
     }
 
     /// <summary>
@@ -78,7 +91,7 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     public void SetInt(string key, int value)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        Write(key, value);
+        Write(key, (long)value);
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -102,6 +115,16 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
         }
 
         disposed = true;
+        if (SaveFailing)
+        {
+            SaveUnsaved();
+        }
+
+        if (SaveFailing)
+        {
+            log.Error($"Closing with {unsaved.Count} changes to the progress that could not be saved; they are lost: {string.Join(", ", unsaved.Keys)}.");
+        }
+
         read.Dispose();
         write.Dispose();
         connection.Dispose();
@@ -109,6 +132,11 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
 
     private object? Read(string key)
     {
+        if (unsaved.Count > 0 && unsaved.TryGetValue(key, out object? kept))
+        {
+            return kept;
+        }
+
         read.Parameters[0].Value = key;
         return read.ExecuteScalar();
     }
@@ -136,9 +164,56 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
 
     private void Write(string key, object value)
     {
+        if (SaveFailing)
+        {
+            unsaved[key] = value;
+            SaveUnsaved();
+            return;
+        }
+
+        try
+        {
+            WriteRow(key, value);
+        }
+        catch (SqliteException e)
+        {
+            unsaved[key] = value;
+            log.Warn($"Progress cannot be saved right now ({ProfileDatabase.Describe(e)}); the game keeps it and tries again at every save.");
+        }
+    }
+
+    private void SaveUnsaved()
+    {
+        savedKeys.Clear();
+        try
+        {
+            foreach ((string key, object value) in unsaved)
+            {
+                WriteRow(key, value);
+                savedKeys.Add(key);
+            }
+        }
+        catch (SqliteException)
+        {
+            // Still failing: said once already, and the rest stays kept for the next try.
+        }
+
+        foreach (string key in savedKeys)
+        {
+            unsaved.Remove(key);
+        }
+
+        if (!SaveFailing)
+        {
+            log.Info("Progress is saved again.");
+        }
+    }
+
+    private void WriteRow(string key, object value)
+    {
         write.Parameters[0].Value = key;
         write.Parameters[1].Value = value;
-        write.ExecuteNonQuery();
+        executeWrite(write);
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameterNames)
