@@ -13,8 +13,9 @@ using SkyRumble.Platform.Timing;
 namespace SkyRumble.Desktop;
 
 /// <summary>
-/// Start-up: flags, the data folder, the log, the profile, a display check, then the game in its window.
-/// Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display, 4 unusable data folder.
+/// Start-up: flags, the data folder and its lock, the log, the profile, a display check, then the game in its window.
+/// Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display, 4 unusable data folder,
+/// 5 another copy of the game already uses the data folder.
 /// </summary>
 public static class Program
 {
@@ -23,6 +24,7 @@ public static class Program
     public const int ExitBadFlags = 2;
     public const int ExitNoDisplay = 3;
     public const int ExitDataFolder = 4;
+    public const int ExitAlreadyRunning = 5;
 
     public static int Main(string[] args)
     {
@@ -41,17 +43,37 @@ public static class Program
         }
 
         string folder;
-        FileLog log;
+        DataFolderLock folderLock;
         try
         {
             folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
             DataFolder.EnsureWritable(folder);
-            log = FileLog.Open(folder, Console.Error);
+            // Before the log opens: a second copy must not write a line into the first one's log.
+            folderLock = DataFolderLock.Acquire(folder);
         }
         catch (DataFolderException e)
         {
             Console.Error.WriteLine(e.Message);
             return ExitDataFolder;
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitAlreadyRunning;
+        }
+
+        using (folderLock)
+        {
+            return Run(options, folder, sinceLaunch);
+        }
+    }
+
+    private static int Run(LaunchOptions options, string folder, Stopwatch sinceLaunch)
+    {
+        FileLog log;
+        try
+        {
+            log = FileLog.Open(folder, Console.Error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,9 +1,10 @@
 using SkyRumble.Desktop.Logging;
 using SkyRumble.Desktop.Tests.Support;
+using SkyRumble.Platform.Storage;
 
 namespace SkyRumble.Desktop.Tests;
 
-/// <summary>The executable's answers before any window opens: help, bad flags, an unusable folder, no display.</summary>
+/// <summary>The executable's answers before any window opens: help, bad flags, an unusable or busy folder, no display.</summary>
 public sealed class StartupTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("sky-rumble-startup-").FullName;
@@ -60,5 +61,30 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("seed 3", log);
         Assert.Contains("ERROR   Sky Rumble needs a display", log);
         Assert.True(File.Exists(Path.Combine(folder, "profile.db")), "the profile is opened before the display check");
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolder_SaysSo_AndLeavesTheFirstOnesLogAlone()
+    {
+        string folder = Path.Combine(temp, "data");
+        Directory.CreateDirectory(folder);
+        string logPath = Path.Combine(folder, FileLog.FileName);
+        File.WriteAllText(logPath, "the first copy's line\n");
+
+        using (DataFolderLock.Acquire(folder))
+        {
+            var (code, _, stderr) = GameProcess.Run(["--data-dir", folder], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+            Assert.Equal(Program.ExitAlreadyRunning, code);
+            Assert.Equal(
+                $"Sky Rumble is already running with the data folder {folder}; close it first, or pass another --data-dir.",
+                stderr.TrimEnd());
+        }
+
+        Assert.Equal("the first copy's line\n", File.ReadAllText(logPath));
+        var (next, _, _) = GameProcess.Run(["--data-dir", folder, "--seed", "4"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        Assert.Equal(Program.ExitNoDisplay, next);
+        Assert.StartsWith("the first copy's line\n", File.ReadAllText(logPath));
+        Assert.Contains("seed 4", File.ReadAllText(logPath));
     }
 }

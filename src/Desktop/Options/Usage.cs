@@ -30,6 +30,6 @@ public static class Usage
           --help                     show this text
 
         Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display,
-        4 the data folder cannot be used.
+        4 the data folder cannot be used, 5 the game is already running with this data folder.
         """;
 }

@@ -35,7 +35,7 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Creates the folder and proves it is writable by writing and deleting a probe file,
+    /// Creates the folder and proves it is writable by writing a probe file that is deleted as it closes,
     /// so that a bad folder is reported up front rather than as an obscure database error.
     /// </summary>
     public static void EnsureWritable(string folder)
@@ -44,8 +44,9 @@ public static class DataFolder
         {
             Directory.CreateDirectory(folder);
             string probe = Path.Combine(folder, ProbeFilePrefix + Environment.ProcessId);
-            File.WriteAllBytes(probe, [1]);
-            File.Delete(probe);
+            // Removed on close even when the write fails, so a full disk leaves no empty probe behind.
+            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.DeleteOnClose);
+            file.WriteByte(1);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

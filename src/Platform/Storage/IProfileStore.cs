@@ -3,7 +3,7 @@ namespace SkyRumble.Platform.Storage;
 /// <summary>
 /// The player's whole progress: case-sensitive keys holding either an int or a text.
 /// Every read names its default, returned when the key was never written with that kind;
-/// every write is durable when the call returns.
+/// every write is durable when the call returns, unless <see cref="SaveFailing"/>.
 /// </summary>
 public interface IProfileStore
 {
@@ -14,4 +14,10 @@ public interface IProfileStore
     string GetString(string key, string defaultValue = "");
 
     void SetString(string key, string value);
+
+    /// <summary>
+    /// True while some writes could not reach the disk: the values are kept for this run and saved
+    /// as soon as the disk takes them again, so the game may tell the player that progress is not saved.
+    /// </summary>
+    bool SaveFailing => false;
 }

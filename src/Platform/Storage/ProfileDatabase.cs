@@ -38,6 +38,15 @@ internal static class ProfileDatabase
         try
         {
             connection.Open();
+            // Before anything writes to the file: a table of another shape is someone else's data,
+            // kept as it was when it is moved aside.
+            if (!HoldsOurTableOrNone(connection))
+            {
+                damage = $"its {Table} table has another shape";
+                connection.Dispose();
+                return null;
+            }
+
             Execute(connection, "PRAGMA journal_mode = WAL;");
             Execute(connection, "PRAGMA synchronous = NORMAL;");
             Execute(connection, $"CREATE TABLE IF NOT EXISTS {Table} (key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID;");
@@ -92,6 +101,39 @@ internal static class ProfileDatabase
         }
     }
 
+    /// <summary>
+    /// Whether the profile table, if any, is exactly the one we create: a text key as primary key and an
+    /// untyped value. A key without its primary key cannot be upserted, and a typed value column would
+    /// turn texts into numbers.
+    /// </summary>
+    private static bool HoldsOurTableOrNone(SqliteConnection connection)
+    {
+        using SqliteCommand kind = connection.CreateCommand();
+        kind.CommandText = "SELECT type FROM sqlite_schema WHERE name = $name;";
+        kind.Parameters.AddWithValue("$name", Table);
+        switch (kind.ExecuteScalar())
+        {
+            case null:
+                return true;
+            case not "table":
+                return false;
+        }
+
+        using SqliteCommand columns = connection.CreateCommand();
+        columns.CommandText = $"SELECT name, type, \"notnull\", pk FROM pragma_table_info('{Table}') ORDER BY cid;";
+        using SqliteDataReader reader = columns.ExecuteReader();
+        return IsColumn(reader, "key", "TEXT", notNull: 1, primaryKey: 1)
+            && IsColumn(reader, "value", "", notNull: 0, primaryKey: 0)
+            && !reader.Read();
+    }
+
+    private static bool IsColumn(SqliteDataReader reader, string name, string type, long notNull, long primaryKey) =>
+        reader.Read()
+        && reader.GetString(0) == name
+        && string.Equals(reader.GetString(1), type, StringComparison.OrdinalIgnoreCase)
+        && reader.GetInt64(2) == notNull
+        && reader.GetInt64(3) == primaryKey;
+
     private static object? Execute(SqliteConnection connection, string sql)
     {
         using SqliteCommand command = connection.CreateCommand();
@@ -99,5 +141,5 @@ internal static class ProfileDatabase
         return command.ExecuteScalar();
     }
 
-    private static string Describe(SqliteException e) => SQLitePCL.raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string();
+    public static string Describe(SqliteException e) => SQLitePCL.raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string();
 }

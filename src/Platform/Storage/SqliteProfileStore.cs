@@ -7,6 +7,8 @@ namespace SkyRumble.Platform.Storage;
 /// The profile as one SQLite table, key → int or text. Write-through: each Set is a single
 /// autocommitted statement, so it is on disk (in the WAL) when the call returns and a crash
 /// loses nothing the game has already shown. All four operations reuse prepared commands.
+/// A write that cannot reach the disk (it is full, say) never stops the game: the value is kept
+/// in memory, reads see it, and every later write (and closing) tries to save it again.
 /// Used from the game's main thread only.
 /// </summary>
 public sealed class SqliteProfileStore : IProfileStore, IDisposable
@@ -16,21 +18,27 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     private const string Table = ProfileDatabase.Table;
 
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand readInt;
-    private readonly SqliteCommand readText;
+    private readonly ILog log;
+    private readonly SqliteCommand read;
     private readonly SqliteCommand write;
+    private readonly Func<SqliteCommand, int> executeWrite;
+
+    // Values the disk refused, newest per key (an int kept as long, as SQLite gives it back), and the
+    // keys saved in one retry, kept to spare an allocation per retry.
+    private readonly Dictionary<string, object> unsaved = new(StringComparer.Ordinal);
+    private readonly List<string> savedKeys = new();
+
+    // Keys already reported as holding a value of the wrong kind: one warning each is enough.
+    private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
     private bool disposed;
 
-    private SqliteProfileStore(string filePath, SqliteConnection connection)
+    private SqliteProfileStore(string filePath, SqliteConnection connection, ILog log, Func<SqliteCommand, int> executeWrite)
     {
         FilePath = filePath;
         this.connection = connection;
-        // Limiting reads to the kind asked for is what makes a key hold one kind only:
-        // an int read of a key holding text (or an out-of-range integer) yields the default.
-        readInt = Prepare(
-            $"SELECT value FROM {Table} WHERE key = $key AND typeof(value) = 'integer' AND value BETWEEN {int.MinValue} AND {int.MaxValue};",
-            "$key");
-        readText = Prepare($"SELECT value FROM {Table} WHERE key = $key AND typeof(value) = 'text';", "$key");
+        this.log = log;
+        this.executeWrite = executeWrite;
+        read = Prepare($"SELECT value FROM {Table} WHERE key = $key;", "$key");
         // The value's binding follows the CLR type given, so one statement writes both kinds.
         write = Prepare(
             $"INSERT INTO {Table} (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;",
@@ -40,6 +48,9 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>True while some values could not be written to the disk and live only in memory.</summary>
+    public bool SaveFailing => unsaved.Count > 0;
+
     /// <summary>
     /// Opens (or creates) the profile in the folder. A file that is not a readable database is
     /// moved aside with one warning in the log, and a fresh profile starts from the defaults.
@@ -47,7 +58,8 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     /// <exception cref="DataFolderException">The folder or the file cannot be written.</exception>
     public static SqliteProfileStore Open(string dataFolder, ILog log) => Open(dataFolder, log, TimeProvider.System);
 
-    internal static SqliteProfileStore Open(string dataFolder, ILog log, TimeProvider clock)
+    /// <param name="executeWrite">Runs each write statement; tests pass one that fails like a full disk.</param>
+    internal static SqliteProfileStore Open(string dataFolder, ILog log, TimeProvider clock, Func<SqliteCommand, int>? executeWrite = null)
     {
         DataFolder.EnsureWritable(dataFolder);
         string path = Path.Combine(dataFolder, FileName);
@@ -60,25 +72,33 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
                 ?? throw new DataFolderException($"Cannot start a fresh profile at {path}: {damage}.");
         }
 
-        return new SqliteProfileStore(path, connection);
+        return new SqliteProfileStore(path, connection, log, executeWrite ?? (command => command.ExecuteNonQuery()));
     }
 
+    /// <summary>
+    /// A key holds one kind only: an int read of a key holding anything but a 32-bit integer
+    /// (text, a real, a blob, NULL, a wider integer) yields the default, with one warning per key.
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        return Read(readInt, key) is long stored ? (int)stored : defaultValue;
+        object? stored = Read(key);
+        return stored is long number && number is >= int.MinValue and <= int.MaxValue
+            ? (int)number
+            : Unreadable(key, stored, "a 32-bit whole number", defaultValue);
     }
 
     public void SetInt(string key, int value)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        Write(key, value);
+        Write(key, (long)value);
     }
 
     public string GetString(string key, string defaultValue = "")
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        return Read(readText, key) as string ?? defaultValue;
+        object? stored = Read(key);
+        return stored as string ?? Unreadable(key, stored, "a text", defaultValue);
     }
 
     public void SetString(string key, string value)
@@ -95,23 +115,105 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
         }
 
         disposed = true;
-        readInt.Dispose();
-        readText.Dispose();
+        if (SaveFailing)
+        {
+            SaveUnsaved();
+        }
+
+        if (SaveFailing)
+        {
+            log.Error($"Closing with {unsaved.Count} changes to the progress that could not be saved; they are lost: {string.Join(", ", unsaved.Keys)}.");
+        }
+
+        read.Dispose();
         write.Dispose();
         connection.Dispose();
     }
 
-    private static object? Read(SqliteCommand command, string key)
+    private object? Read(string key)
     {
-        command.Parameters[0].Value = key;
-        return command.ExecuteScalar();
+        if (unsaved.Count > 0 && unsaved.TryGetValue(key, out object? kept))
+        {
+            return kept;
+        }
+
+        read.Parameters[0].Value = key;
+        return read.ExecuteScalar();
     }
+
+    /// <summary>The read's default for a key that holds something else; a key never written is no news.</summary>
+    private T Unreadable<T>(string key, object? stored, string wanted, T defaultValue)
+    {
+        if (stored is not null && reportedKeys.Add(key))
+        {
+            log.Warn($"The profile's value of {key} is {Describe(stored)}, not {wanted}; reading the default instead.");
+        }
+
+        return defaultValue;
+    }
+
+    private static string Describe(object stored) => stored switch
+    {
+        long number when number is < int.MinValue or > int.MaxValue => "a whole number beyond 32 bits",
+        long => "a whole number",
+        double => "a real number",
+        string => "a text",
+        byte[] => "a blob",
+        _ => "NULL",
+    };
 
     private void Write(string key, object value)
     {
+        if (SaveFailing)
+        {
+            unsaved[key] = value;
+            SaveUnsaved();
+            return;
+        }
+
+        try
+        {
+            WriteRow(key, value);
+        }
+        catch (SqliteException e)
+        {
+            unsaved[key] = value;
+            log.Warn($"Progress cannot be saved right now ({ProfileDatabase.Describe(e)}); the game keeps it and tries again at every save.");
+        }
+    }
+
+    private void SaveUnsaved()
+    {
+        savedKeys.Clear();
+        try
+        {
+            foreach ((string key, object value) in unsaved)
+            {
+                WriteRow(key, value);
+                savedKeys.Add(key);
+            }
+        }
+        catch (SqliteException)
+        {
+            // Still failing: said once already, and the rest stays kept for the next try.
+        }
+
+        foreach (string key in savedKeys)
+        {
+            unsaved.Remove(key);
+        }
+
+        if (!SaveFailing)
+        {
+            log.Info("Progress is saved again.");
+        }
+    }
+
+    private void WriteRow(string key, object value)
+    {
         write.Parameters[0].Value = key;
         write.Parameters[1].Value = value;
-        write.ExecuteNonQuery();
+        executeWrite(write);
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameterNames)

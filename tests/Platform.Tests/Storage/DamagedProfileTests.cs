@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using Microsoft.Data.Sqlite;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Storage;
 
@@ -47,6 +48,44 @@ public sealed class DamagedProfileTests : IDisposable
         using SqliteProfileStore reopened = SqliteProfileStore.Open(folder.Path, reopenLog);
         Assert.Equal(7, reopened.GetInt("Dollars"));
         Assert.Empty(reopenLog.Lines);
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE profile (key TEXT, value); INSERT INTO profile VALUES ('Dollars', 900);")]
+    [InlineData("CREATE TABLE profile (name TEXT PRIMARY KEY NOT NULL, data);")]
+    [InlineData("CREATE TABLE profile (key TEXT PRIMARY KEY NOT NULL, value, extra NOT NULL);")]
+    [InlineData("CREATE TABLE profile (key TEXT PRIMARY KEY NOT NULL, value INTEGER);")]
+    [InlineData("CREATE TABLE profile (key INTEGER PRIMARY KEY NOT NULL, value);")]
+    [InlineData("CREATE TABLE other (key TEXT, value); CREATE VIEW profile AS SELECT key, value FROM other;")]
+    public void ProfileTableOfAnotherShapeIsMovedAsideAndAFreshOneStarts(string schema)
+    {
+        using (var connection = new SqliteConnection($"Data Source={profile};Pooling=False"))
+        {
+            connection.Open();
+            using SqliteCommand create = connection.CreateCommand();
+            create.CommandText = schema;
+            create.ExecuteNonQuery();
+        }
+
+        byte[] foreign = File.ReadAllBytes(profile);
+        var log = new MemoryLog();
+
+        using (SqliteProfileStore store = SqliteProfileStore.Open(folder.Path, log, new FixedClock(Noon)))
+        {
+            Assert.Equal(0, store.GetInt("Dollars"));
+            store.SetInt("Dollars", 7);
+            store.SetString("PlayerName", "42");
+        }
+
+        Assert.Equal(foreign, File.ReadAllBytes(folder.Combine(MovedName)));
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("another shape", line.Message);
+
+        using SqliteProfileStore reopened = SqliteProfileStore.Open(folder.Path, log);
+        Assert.Equal(7, reopened.GetInt("Dollars"));
+        Assert.Equal("42", reopened.GetString("PlayerName"));
+        Assert.Single(log.Lines);
     }
 
     [Fact]

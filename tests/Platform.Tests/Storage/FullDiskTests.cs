@@ -1,0 +1,87 @@
+using Microsoft.Data.Sqlite;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Storage;
+
+namespace SkyRumble.Platform.Tests.Storage;
+
+/// <summary>A disk that fills up in the middle of play and frees up again: the game goes on, nothing it showed is lost.</summary>
+public sealed class FullDiskTests : IDisposable
+{
+    private const int SqliteFull = 13;
+
+    private readonly TempFolder folder = new();
+    private readonly MemoryLog log = new();
+    private bool diskFull;
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void WritesOnAFullDiskAreKeptAndSavedOnceTheDiskHasRoom()
+    {
+        using (SqliteProfileStore store = Open())
+        {
+            store.SetInt("Dollars", 1000);
+            diskFull = true;
+
+            store.SetInt("Dollars", 1250);
+            store.SetString("Mission_Deadline", "202401311259");
+            store.SetInt("Match_Counter", 3);
+            store.SetInt("Match_Counter", 4);
+
+            Assert.True(store.SaveFailing);
+            Assert.Equal(1250, store.GetInt("Dollars"));
+            Assert.Equal("202401311259", store.GetString("Mission_Deadline"));
+            Assert.Equal(4, store.GetInt("Match_Counter"));
+            var warning = Assert.Single(log.Lines);
+            Assert.Equal(LogLevel.Warning, warning.Level);
+            Assert.Contains("cannot be saved", warning.Message);
+            Assert.Contains("full", warning.Message);
+            Assert.Equal(-1, store.GetInt("Mission_Deadline", -1));
+
+            diskFull = false;
+            store.SetInt("Stars", 20);
+
+            Assert.False(store.SaveFailing);
+            Assert.Equal(LogLevel.Info, log.Lines[^1].Level);
+        }
+
+        using SqliteProfileStore reopened = Open();
+        Assert.Equal(1250, reopened.GetInt("Dollars"));
+        Assert.Equal("202401311259", reopened.GetString("Mission_Deadline"));
+        Assert.Equal(4, reopened.GetInt("Match_Counter"));
+        Assert.Equal(20, reopened.GetInt("Stars"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingTriesOnceMoreAndWhatWasSavedBeforeStaysReadable(bool stillFullAtClose)
+    {
+        using (SqliteProfileStore store = Open())
+        {
+            store.SetInt("Dollars", 1000);
+            diskFull = true;
+            store.SetInt("Dollars", 1250);
+            store.SetInt("Stars", 5);
+            diskFull = stillFullAtClose;
+        }
+
+        if (stillFullAtClose)
+        {
+            var error = log.Lines[^1];
+            Assert.Equal(LogLevel.Error, error.Level);
+            Assert.Contains("Dollars", error.Message);
+        }
+
+        diskFull = false;
+        using SqliteProfileStore reopened = Open();
+        Assert.Equal(stillFullAtClose ? 1000 : 1250, reopened.GetInt("Dollars"));
+        Assert.Equal(stillFullAtClose ? 0 : 5, reopened.GetInt("Stars"));
+        Assert.False(reopened.SaveFailing);
+    }
+
+    private SqliteProfileStore Open() => SqliteProfileStore.Open(folder.Path, log, TimeProvider.System, Execute);
+
+    private int Execute(SqliteCommand command) =>
+        diskFull ? throw new SqliteException("database or disk is full", SqliteFull) : command.ExecuteNonQuery();
+}
