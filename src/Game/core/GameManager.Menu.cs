@@ -23,6 +23,7 @@ public sealed partial class GameManager
         Planes_Shop.EquipPilot(true);
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
+        CreditPendingProgress();
         SetRingPositions();
         MainMenu.SetActive(true);
         Runtime.Log.Info($"screen shown: {MainMenu.Name}");
@@ -42,5 +43,16 @@ public sealed partial class GameManager
                 OnMatchRewardFinished();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The last match's league points and experience are credited as the menu comes up (the league and level bars
+    /// that count them in on screen come later), so the next match is set up in the league the player now stands in.
+    /// </summary>
+    private void CreditPendingProgress()
+    {
+        Progression.ProgressBooking.CreditLeague(Runtime.Store);
+        var level = Progression.ProgressBooking.CreditExperience(Runtime.Store);
+        Runtime.Log.Info($"menu: level {level.Level}, league {Progression.LeagueTable.Current(Runtime.Store).Name}");
     }
 }
