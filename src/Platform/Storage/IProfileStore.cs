@@ -20,4 +20,11 @@ public interface IProfileStore
     /// as soon as the disk takes them again, so the game may tell the player that progress is not saved.
     /// </summary>
     bool SaveFailing => false;
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> so that its writes reach the disk together or not at all: a game killed in the
+    /// middle leaves none of them, so a value moved from one key to another is never lost nor counted twice.
+    /// Groups inside a group join the outer one.
+    /// </summary>
+    void WriteTogether(Action writes) => writes();
 }

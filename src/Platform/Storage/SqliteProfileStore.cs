@@ -21,12 +21,19 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     private readonly ILog log;
     private readonly SqliteCommand read;
     private readonly SqliteCommand write;
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commit;
+    private readonly SqliteCommand rollback;
     private readonly Func<SqliteCommand, int> executeWrite;
 
-    // Values the disk refused, newest per key (an int kept as long, as SQLite gives it back), and the
-    // keys saved in one retry, kept to spare an allocation per retry.
+    // Values the disk refused, newest per key (an int kept as long, as SQLite gives it back).
     private readonly Dictionary<string, object> unsaved = new(StringComparer.Ordinal);
-    private readonly List<string> savedKeys = new();
+
+    // The writes of the group being run, kept in memory should the disk refuse the group.
+    private readonly List<(string Key, object Value)> group = new();
+    private int groupDepth;
+    private bool groupOpen;
+    private SqliteException? groupError;
 
     // Keys already reported as holding a value of the wrong kind: one warning each is enough.
     private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
@@ -44,6 +51,9 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
             $"INSERT INTO {Table} (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;",
             "$key",
             "$value");
+        begin = Prepare("BEGIN IMMEDIATE;");
+        commit = Prepare("COMMIT;");
+        rollback = Prepare("ROLLBACK;");
     }
 
     public string FilePath { get; }
@@ -107,6 +117,59 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
         Write(key, value);
     }
 
+    /// <summary>
+    /// One transaction for the whole group. Should the disk refuse any part of it, none of it is written: the whole
+    /// group is kept in memory like any refused write and saved with the rest when the disk takes writes again.
+    /// </summary>
+    public void WriteTogether(Action writes)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (groupDepth > 0)
+        {
+            writes();
+            return;
+        }
+
+        bool wasFailing = SaveFailing;
+        group.Clear();
+        groupError = null;
+        groupDepth = 1;
+        groupOpen = !wasFailing && TryRun(begin, out groupError);
+        try
+        {
+            writes();
+        }
+        catch
+        {
+            RollBack();
+            throw;
+        }
+        finally
+        {
+            groupDepth = 0;
+        }
+
+        if (groupOpen && groupError is null && TryRun(commit, out groupError))
+        {
+            return;
+        }
+
+        RollBack();
+        foreach ((string key, object value) in group)
+        {
+            unsaved[key] = value;
+        }
+
+        if (wasFailing)
+        {
+            SaveUnsaved();
+        }
+        else
+        {
+            ReportFailing(groupError!);
+        }
+    }
+
     public void Dispose()
     {
         if (disposed)
@@ -127,6 +190,9 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
 
         read.Dispose();
         write.Dispose();
+        begin.Dispose();
+        commit.Dispose();
+        rollback.Dispose();
         connection.Dispose();
     }
 
@@ -164,6 +230,12 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
 
     private void Write(string key, object value)
     {
+        if (groupDepth > 0)
+        {
+            WriteInGroup(key, value);
+            return;
+        }
+
         if (SaveFailing)
         {
             unsaved[key] = value;
@@ -178,34 +250,95 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
         catch (SqliteException e)
         {
             unsaved[key] = value;
-            log.Warn($"Progress cannot be saved right now ({ProfileDatabase.Describe(e)}); the game keeps it and tries again at every save.");
+            ReportFailing(e);
         }
     }
 
+    /// <summary>Inside a group a refused write fails the group; later writes of the group then only go to memory.</summary>
+    private void WriteInGroup(string key, object value)
+    {
+        group.Add((key, value));
+        if (groupOpen && groupError is null)
+        {
+            try
+            {
+                WriteRow(key, value);
+                return;
+            }
+            catch (SqliteException e)
+            {
+                groupError = e;
+            }
+        }
+
+        unsaved[key] = value;
+    }
+
+    private void ReportFailing(SqliteException e) =>
+        log.Warn($"Progress cannot be saved right now ({ProfileDatabase.Describe(e)}); the game keeps it and tries again at every save.");
+
+    /// <summary>Everything kept in memory goes to the disk in one transaction, or stays kept for the next try.</summary>
     private void SaveUnsaved()
     {
-        savedKeys.Clear();
+        if (!TryRun(begin, out _))
+        {
+            return;
+        }
+
         try
         {
             foreach ((string key, object value) in unsaved)
             {
                 WriteRow(key, value);
-                savedKeys.Add(key);
             }
         }
         catch (SqliteException)
         {
-            // Still failing: said once already, and the rest stays kept for the next try.
+            // Still failing: said once already, and everything stays kept for the next try.
+            RollBack();
+            return;
         }
 
-        foreach (string key in savedKeys)
+        if (!TryRun(commit, out _))
         {
-            unsaved.Remove(key);
+            RollBack();
+            return;
         }
 
-        if (!SaveFailing)
+        unsaved.Clear();
+        log.Info("Progress is saved again.");
+    }
+
+    private bool TryRun(SqliteCommand command, out SqliteException? error)
+    {
+        try
         {
-            log.Info("Progress is saved again.");
+            executeWrite(command);
+            error = null;
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            error = e;
+            return false;
+        }
+    }
+
+    /// <summary>Ends an open transaction without its writes; a rollback needs no room on the disk.</summary>
+    private void RollBack()
+    {
+        if (connection.State != System.Data.ConnectionState.Open)
+        {
+            return;
+        }
+
+        try
+        {
+            rollback.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // No transaction was open: nothing to undo.
         }
     }
 

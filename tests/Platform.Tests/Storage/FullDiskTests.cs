@@ -80,6 +80,59 @@ public sealed class FullDiskTests : IDisposable
         Assert.False(reopened.SaveFailing);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AGroupTheDiskRefusesPartlyIsKeptWholeAndSavedWhole(int writesBeforeFull)
+    {
+        using (SqliteProfileStore store = Open())
+        {
+            store.SetInt("Dollars", 1000);
+            store.SetInt("Dollars_Revenue", 250);
+            int writes = 0;
+            store.WriteTogether(() =>
+            {
+                foreach ((string key, int value) in new[] { ("Dollars_Revenue", 0), ("Dollars", 1250), ("Match_Counter", 1) })
+                {
+                    diskFull |= writes++ == writesBeforeFull;
+                    store.SetInt(key, value);
+                }
+            });
+
+            Assert.True(store.SaveFailing);
+            Assert.Equal((0, 1250, 1), (store.GetInt("Dollars_Revenue"), store.GetInt("Dollars"), store.GetInt("Match_Counter")));
+            using (SqliteProfileStore beside = SqliteProfileStore.Open(folder.Path, new MemoryLog()))
+            {
+                Assert.Equal((250, 1000, 0), (beside.GetInt("Dollars_Revenue"), beside.GetInt("Dollars"), beside.GetInt("Match_Counter")));
+            }
+
+            diskFull = false;
+            store.SetInt("Stars", 20);
+            Assert.False(store.SaveFailing);
+        }
+
+        using SqliteProfileStore reopened = Open();
+        Assert.Equal((0, 1250, 1, 20), (reopened.GetInt("Dollars_Revenue"), reopened.GetInt("Dollars"), reopened.GetInt("Match_Counter"), reopened.GetInt("Stars")));
+    }
+
+    [Fact]
+    public void AGroupWhileAlreadyFailingJoinsWhatIsKeptAndIsSavedWithIt()
+    {
+        using SqliteProfileStore store = Open();
+        diskFull = true;
+        store.SetInt("Stars", 5);
+        store.WriteTogether(() => store.SetInt("Dollars", 7));
+        Assert.Equal((5, 7), (store.GetInt("Stars"), store.GetInt("Dollars")));
+
+        diskFull = false;
+        store.WriteTogether(() => store.SetInt("Keys", 1));
+
+        Assert.False(store.SaveFailing);
+        using SqliteProfileStore beside = SqliteProfileStore.Open(folder.Path, new MemoryLog());
+        Assert.Equal((5, 7, 1), (beside.GetInt("Stars"), beside.GetInt("Dollars"), beside.GetInt("Keys")));
+    }
+
     private SqliteProfileStore Open() => SqliteProfileStore.Open(folder.Path, log, TimeProvider.System, Execute);
 
     private int Execute(SqliteCommand command) =>

@@ -36,6 +36,25 @@ public sealed class KilledWriterTests : IDisposable
         Assert.Empty(log.Lines);
     }
 
+    /// <summary>A coin moved between two keys in one group is in exactly one of them, however the writer dies.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2000)]
+    public async Task KilledWriterLeavesEveryGroupWholeOrNotAtAll(int linesBeforeKill)
+    {
+        var reported = new List<string>();
+        using (StoreWriterProbeProcess probe = StoreWriterProbeProcess.Start(folder.Path, moves: true))
+        {
+            reported.AddRange(await probe.ReadLinesAsync(linesBeforeKill));
+            reported.AddRange(await probe.KillAndReadRestAsync());
+        }
+
+        using SqliteProfileStore store = SqliteProfileStore.Open(folder.Path, new MemoryLog());
+        int wallet = store.GetInt("Wallet");
+        Assert.Equal(2_000_000, store.GetInt("Pending") + wallet);
+        Assert.True(wallet >= int.Parse(reported[^1].Split(' ')[1], CultureInfo.InvariantCulture));
+    }
+
     /// <summary>Whether the store holds what a probe line ("int|text key value") reported writing.</summary>
     private static bool IsStored(IProfileStore store, string line)
     {

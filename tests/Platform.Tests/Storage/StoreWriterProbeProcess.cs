@@ -14,7 +14,8 @@ internal sealed class StoreWriterProbeProcess : IDisposable
 
     private StoreWriterProbeProcess(Process process) => this.process = process;
 
-    public static StoreWriterProbeProcess Start(string dataFolder)
+    /// <param name="moves">Each step moves a coin between two keys in one group of writes instead of writing a fresh key.</param>
+    public static StoreWriterProbeProcess Start(string dataFolder, bool moves = false)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -24,6 +25,11 @@ internal sealed class StoreWriterProbeProcess : IDisposable
         };
         start.ArgumentList.Add(LocateDll());
         start.ArgumentList.Add(dataFolder);
+        if (moves)
+        {
+            start.ArgumentList.Add("moves");
+        }
+
         return new StoreWriterProbeProcess(Process.Start(start)
             ?? throw new InvalidOperationException("Could not start the store writer probe."));
     }
