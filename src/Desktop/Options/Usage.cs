@@ -21,10 +21,11 @@ public static class Usage
           --screenshot-on PHRASE[+SECONDS]:PATH
                                      save the frame drawn SECONDS (default 0) after the first log line
                                      that contains PHRASE, like "match started+2:shots/match.png";
-                                     PATH follows the last ':'; may be given more than once
+                                     PATH follows the last ':'; PHRASE#N waits for the N-th such line;
+                                     may be given more than once
           --quit-after SECONDS       close the game SECONDS after launch
           --quit-on PHRASE[+SECONDS] close the game SECONDS (default 0) after the first log line that
-                                     contains PHRASE, like "match over+3"
+                                     contains PHRASE (or its N-th with PHRASE#N), like "match over#2+3"
           --autoplay                 the game presses its own buttons and flies by itself
           --arena NAME               the first match takes place in CITY, KIDSROOM, FOREST or JAPAN
           --help                     show this text

@@ -22,4 +22,22 @@ public class LogPhasesTests
         Assert.Null(phases.SeenAt("match over"));
         Assert.Null(phases.SeenAt("no icon"));
     }
+
+    [Fact]
+    public void APhraseEndingInACountWaitsForThatManyLines_AndTheFirstLineStillTimesThePlainPhrase()
+    {
+        double clock = 0;
+        var phases = new LogPhases(new MemoryLog(), () => clock, ["screen shown: Chart#2", "screen shown: Chart", "match #3", "score #x"]);
+
+        foreach (string line in new[] { "screen shown: Chart", "match #3", "screen shown: Chart", "screen shown: Chart" })
+        {
+            clock++;
+            phases.Info(line);
+        }
+
+        Assert.Equal(3, phases.SeenAt("screen shown: Chart#2"));
+        Assert.Equal(1, phases.SeenAt("screen shown: Chart"));
+        Assert.Null(phases.SeenAt("match #3"));
+        Assert.Null(phases.SeenAt("score #x"));
+    }
 }
