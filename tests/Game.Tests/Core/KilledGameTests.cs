@@ -44,6 +44,32 @@ public class KilledGameTests
         public Holdings WithoutCoins() => this with { Coins = 0 };
     }
 
+    /// <summary>A plane, rocket or pilot lent for one match, and what was equipped before it.</summary>
+    private sealed record Loan(string Kind, string ActiveKey, string LastActiveKey, string OwnedKey, string LentKey, int Item, int Before)
+    {
+        public void Lend(MemoryStore p)
+        {
+            p.SetInt(ActiveKey, Item);
+            p.SetInt(LastActiveKey, Before);
+            p.SetInt(OwnedKey, 1);
+            p.SetInt(LentKey, 1);
+        }
+
+        /// <summary>Equipped, owned, lent.</summary>
+        public (int, int, int) In(MemoryStore p) => (p.GetInt(ActiveKey, -1), p.GetInt(OwnedKey), p.GetInt(LentKey));
+
+        public (int, int, int) Running => (Item, 1, 1);
+
+        public (int, int, int) Over => (Before, 0, 0);
+    }
+
+    private static readonly Loan[] Loans =
+    {
+        new("plane", StoreKeys.ActivePlane, StoreKeys.LastActivePlane, StoreKeys.PlaneUnlocked(5), StoreKeys.PlaneUnlockedFree(5), 5, 2),
+        new("rocket", StoreKeys.ActiveRocket, StoreKeys.LastActiveRocket, StoreKeys.RocketUnlocked(3), StoreKeys.RocketUnlockedFree(3), 3, 1),
+        new("pilot", StoreKeys.ActivePilot, StoreKeys.LastActivePilot, StoreKeys.PilotUnlocked(4), StoreKeys.PilotUnlockedFree(4), 4, -1),
+    };
+
     private static MemoryStore ReturningProfile(int matchesPlayed)
     {
         var p = new MemoryStore();
@@ -149,6 +175,33 @@ public class KilledGameTests
             Assert.True(got.WithoutCoins() == before.WithoutCoins() || got.WithoutCoins() == after.WithoutCoins(),
                 $"{cut}: the match is booked in part or twice:\n  got    {got}\n  before {before}\n  after  {after}");
             Assert.True(twice[k] == got, $"{cut}: a second start changed {got} into {twice[k]}");
+        }
+    }
+
+    [Fact]
+    public void A_game_killed_while_a_match_starts_or_ends_has_each_one_match_loan_still_running_or_over_never_half()
+    {
+        var profile = ReturningProfile(3);
+        foreach (var loan in Loans) loan.Lend(profile);
+        var recorder = new DurableStepStore(profile);
+        using (var game = new TestGame(new SeededRandom(7), profile: recorder))
+        {
+            game.Launch();
+            recorder.StartRecording();
+            game.StartMatch();
+            game.Host.RunUntil(() => !game.GameManager.gameAlive, 60 * 60, "the end of the match");
+        }
+
+        var steps = recorder.Steps;
+        foreach (var loan in Loans)
+        {
+            Assert.Equal(loan.Over, loan.In(steps[^1].Profile));
+            for (int k = 0; k < steps.Count; k++)
+            {
+                var state = loan.In(steps[k].Profile);
+                Assert.True(state == loan.Running || state == loan.Over,
+                    $"killed after step {k} ({steps[k].Wrote}): the {loan.Kind} is equipped, owned, lent {state}");
+            }
         }
     }
 }
