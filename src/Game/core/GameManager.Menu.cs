@@ -48,11 +48,18 @@ public sealed partial class GameManager
     /// <summary>
     /// The last match's league points and experience are credited as the menu comes up (the league and level bars
     /// that count them in on screen come later), so the next match is set up in the league the player now stands in.
+    /// Each credit raises a total and clears what was pending in one group of writes, so a game killed in between
+    /// neither loses the gain nor credits it again at the next start.
     /// </summary>
     private void CreditPendingProgress()
     {
-        Progression.ProgressBooking.CreditLeague(Runtime.Store);
-        var level = Progression.ProgressBooking.CreditExperience(Runtime.Store);
+        var store = Runtime.Store;
+        var level = default(LevelGain);
+        store.WriteTogether(() =>
+        {
+            Progression.ProgressBooking.CreditLeague(store);
+            level = Progression.ProgressBooking.CreditExperience(store);
+        });
         Runtime.Log.Info($"menu: level {level.Level}, league {Progression.LeagueTable.Current(Runtime.Store).Name}");
     }
 }

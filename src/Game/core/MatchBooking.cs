@@ -5,7 +5,8 @@ namespace SkyRumble.Game.Core;
 /// <summary>
 /// What a finished match leaves in the profile for the next menu to count in: the stars, the experience to come,
 /// the final place for the league bar, a key picked up, the score history and the match counter. A plane lent for
-/// this one match goes back. Each value is written as it is decided, so a game stopped halfway keeps what it wrote.
+/// this one match goes back. All of it is one group of writes: a game stopped halfway has booked the whole match or
+/// none of it, never the stars of a match it does not count, nor a score history shifted twice.
 /// </summary>
 public static class MatchBooking
 {
@@ -14,7 +15,10 @@ public static class MatchBooking
 
     /// <param name="matchCounter">Matches finished before this one.</param>
     /// <param name="xpsMultiplicator">The experience perk in percent (100 without one).</param>
-    public static void Book(IProfileStore store, int matchCounter, int score, int rank, bool keyCollected, int xpsMultiplicator)
+    public static void Book(IProfileStore store, int matchCounter, int score, int rank, bool keyCollected, int xpsMultiplicator) =>
+        store.WriteTogether(() => BookAll(store, matchCounter, score, rank, keyCollected, xpsMultiplicator));
+
+    private static void BookAll(IProfileStore store, int matchCounter, int score, int rank, bool keyCollected, int xpsMultiplicator)
     {
         EndPlaneTrial(store);
         var reward = RankReward.For(rank);

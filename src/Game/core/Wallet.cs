@@ -4,12 +4,28 @@ namespace SkyRumble.Game.Core;
 
 /// <summary>
 /// Moves pending coins and stars into the balances. The stored balance is the truth; the "current" values are what
-/// the counters show until the collect effect has counted the gain in.
+/// the counters show until the collect effect has counted the gain in. Each move clears the pending key and raises the
+/// balance in one group of writes: a game killed between the two would otherwise lose the gain, or pay it twice.
 /// </summary>
 public static class Wallet
 {
     /// <summary>On entering an arena: the whole pending gain becomes the one being counted.</summary>
-    public static void MergeOnSceneEntry(IProfileStore store)
+    public static void MergeOnSceneEntry(IProfileStore store) => store.WriteTogether(() => MergeAll(store));
+
+    /// <summary>
+    /// A later coin gain (daily reward, back from the wheel or chests) while an earlier one may still be counting.
+    /// Only the newly pending coins go into the balance: the stored balance already holds the earlier gain.
+    /// </summary>
+    public static void MergeMoreDollars(IProfileStore store) => store.WriteTogether(() => MergeNewDollars(store));
+
+    /// <summary>The collect effect has finished: the counters show the balance.</summary>
+    public static void DollarsCounted()
+    {
+        GameManager.Current_Dollars = GameManager.Final_Dollars;
+        GameManager.Dollars_Reward = 0;
+    }
+
+    private static void MergeAll(IProfileStore store)
     {
         GameManager.Current_Dollars = store.GetInt(StoreKeys.Dollars);
         GameManager.Dollars_Reward = store.GetInt(StoreKeys.DollarsRevenue);
@@ -24,11 +40,7 @@ public static class Wallet
         store.SetInt(StoreKeys.Stars, GameManager.Final_Stars);
     }
 
-    /// <summary>
-    /// A later coin gain (daily reward, back from the wheel or chests) while an earlier one may still be counting.
-    /// Only the newly pending coins go into the balance: the stored balance already holds the earlier gain.
-    /// </summary>
-    public static void MergeMoreDollars(IProfileStore store)
+    private static void MergeNewDollars(IProfileStore store)
     {
         int pending = store.GetInt(StoreKeys.DollarsRevenue);
         store.SetInt(StoreKeys.DollarsRevenue, 0);
@@ -36,12 +48,5 @@ public static class Wallet
         GameManager.Final_Dollars = store.GetInt(StoreKeys.Dollars) + pending;
         store.SetInt(StoreKeys.Dollars, GameManager.Final_Dollars);
         GameManager.Current_Dollars = GameManager.Final_Dollars - GameManager.Dollars_Reward;
-    }
-
-    /// <summary>The collect effect has finished: the counters show the balance.</summary>
-    public static void DollarsCounted()
-    {
-        GameManager.Current_Dollars = GameManager.Final_Dollars;
-        GameManager.Dollars_Reward = 0;
     }
 }

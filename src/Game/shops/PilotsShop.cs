@@ -17,9 +17,13 @@ public sealed class PilotsShop : Component
         var store = Runtime.Store;
         int pilot = store.GetInt(StoreKeys.ActivePilot, -1);
         if (pilot < 0 || store.GetInt(StoreKeys.PilotUnlockedFree(pilot), 0) != 1) return pilot;
-        store.SetInt(StoreKeys.PilotUnlockedFree(pilot), 0);
-        store.SetInt(StoreKeys.ActivePilot, store.GetInt(StoreKeys.LastActivePilot, -1));
-        store.SetInt(StoreKeys.PilotUnlocked(pilot), 0);
+        // Together: a loan ended in part would leave the pilot owned for good, lent no more.
+        store.WriteTogether(() =>
+        {
+            store.SetInt(StoreKeys.PilotUnlockedFree(pilot), 0);
+            store.SetInt(StoreKeys.ActivePilot, store.GetInt(StoreKeys.LastActivePilot, -1));
+            store.SetInt(StoreKeys.PilotUnlocked(pilot), 0);
+        });
         return pilot;
     }
 }

@@ -17,8 +17,12 @@ public sealed class RocketsShop : Component
         var store = Runtime.Store;
         RocketModel = store.GetInt(StoreKeys.ActiveRocket, 0);
         if (store.GetInt(StoreKeys.RocketUnlockedFree(RocketModel), 0) != 1) return;
-        store.SetInt(StoreKeys.RocketUnlockedFree(RocketModel), 0);
-        store.SetInt(StoreKeys.ActiveRocket, store.GetInt(StoreKeys.LastActiveRocket, 0));
-        store.SetInt(StoreKeys.RocketUnlocked(RocketModel), 0);
+        // Together: a loan ended in part would leave the rocket owned for good, lent no more.
+        store.WriteTogether(() =>
+        {
+            store.SetInt(StoreKeys.RocketUnlockedFree(RocketModel), 0);
+            store.SetInt(StoreKeys.ActiveRocket, store.GetInt(StoreKeys.LastActiveRocket, 0));
+            store.SetInt(StoreKeys.RocketUnlocked(RocketModel), 0);
+        });
     }
 }

@@ -48,4 +48,29 @@ public class WalletTests
         Wallet.DollarsCounted();
         Assert.Equal((1350, 0), (GameManager.Current_Dollars, GameManager.Dollars_Reward));
     }
+
+    [Theory]
+    [InlineData(nameof(Wallet.MergeOnSceneEntry))]
+    [InlineData(nameof(Wallet.MergeMoreDollars))]
+    public void A_game_killed_in_the_middle_of_a_merge_keeps_every_coin_and_star_and_no_more(string merge)
+    {
+        var profile = new MemoryStore();
+        profile.SetInt(StoreKeys.Dollars, 1000);
+        profile.SetInt(StoreKeys.DollarsRevenue, 250);
+        profile.SetInt(StoreKeys.Stars, 12);
+        profile.SetInt(StoreKeys.StarsRevenue, 3);
+        var store = new DurableStepStore(profile);
+        store.StartRecording();
+        if (merge == nameof(Wallet.MergeOnSceneEntry)) Wallet.MergeOnSceneEntry(store);
+        else Wallet.MergeMoreDollars(store);
+
+        Assert.Equal(0, store.GetInt(StoreKeys.DollarsRevenue));
+        foreach (var step in store.Steps)
+        {
+            var p = step.Profile;
+            int coins = p.GetInt(StoreKeys.Dollars) + p.GetInt(StoreKeys.DollarsRevenue);
+            int stars = p.GetInt(StoreKeys.Stars) + p.GetInt(StoreKeys.StarsRevenue);
+            Assert.True((coins, stars) == (1250, 15), $"killed after {step.Wrote}: {coins} coins and {stars} stars, balance and pending together");
+        }
+    }
 }

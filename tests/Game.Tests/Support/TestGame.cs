@@ -11,27 +11,32 @@ using SkyRumble.Platform.Timing;
 namespace SkyRumble.Game.Tests.Support;
 
 /// <summary>
-/// The real game on the headless host, with a real profile file in a temp folder. Presets go into the store before
-/// the first scene loads, as a profile from an earlier run would. Disposing it fails the test when the game logged an
-/// error the test did not declare with <see cref="ExpectError"/>.
+/// The real game on the headless host, with a real profile file in a temp folder, or a profile the test hands in.
+/// Presets go into the store before the first scene loads, as a profile from an earlier run would. Disposing it fails
+/// the test when the game logged an error the test did not declare with <see cref="ExpectError"/>.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
     public const int StartupFrames = 60 * 20;
 
-    private readonly SqliteProfileStore store;
+    private readonly IProfileStore store;
+
+    // The profile file this game opened itself, closed with it; a profile handed in stays its owner's.
+    private readonly SqliteProfileStore? openedStore;
 
     private readonly bool ownsFolder;
     private readonly ErrorGuard errors;
 
     /// <param name="folder">An earlier game's data folder, to play a later launch on the same profile.</param>
-    public TestGame(IRandomSource? random = null, float simulatedLoadSeconds = 0f, string? folder = null)
+    /// <param name="profile">A profile to play on instead of the file in the folder.</param>
+    public TestGame(IRandomSource? random = null, float simulatedLoadSeconds = 0f, string? folder = null, IProfileStore? profile = null)
     {
         errors = new ErrorGuard(Log);
         ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "sky-rumble-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        store = SqliteProfileStore.Open(Folder, Log);
+        if (profile == null) openedStore = SqliteProfileStore.Open(Folder, Log);
+        store = profile ?? openedStore!;
         Random = random ?? new SeededRandom(12345);
         Runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
@@ -101,7 +106,7 @@ public sealed class TestGame : IDisposable
 
     public void Dispose()
     {
-        store.Dispose();
+        openedStore?.Dispose();
         if (ownsFolder)
         {
             try { Directory.Delete(Folder, recursive: true); }
