@@ -29,7 +29,7 @@ public static class SkyRumbleGame
         services.Set<ICrossPromotion>(new LocalCrossPromotion());
         services.Set<IAttributionClient>(new LocalAttributionClient(new JsonLinesFile(Path.Combine(setup.DataFolder, "attribution.jsonl"), setup.Log)));
         services.Set<IGamesService>(new LocalGamesService());
-        var ads = new LocalAdMediation(setup.Log);
+        var ads = new LocalAdMediation(runtime.Scenes, setup.Log);
         services.Set<IAdMediation>(ads);
         services.Set<IRewardedVideos>(ads);
         var advertising = new AdvertisementManager(new LocalAdvertisement(ads), setup.Store, setup.Log, () => runtime.Clock.Time);

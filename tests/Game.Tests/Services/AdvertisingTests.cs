@@ -29,12 +29,15 @@ public class AdvertisingTests
             game.Host.RunFor(30.1f - (float)game.Runtime.Clock.Time);
             Assert.True(ads.IsInterstitialTimerReady());
             ads.ShowInterstitial(_ => results++);
+            Assert.Equal((1, 0), (network.InterstitialsShown, results));
+            game.WatchAdToTheEnd();
             Assert.Equal((1, 1), (network.InterstitialsShown, results));
             game.Host.RunFor(10f);
             ads.ShowInterstitial(_ => results++);
             Assert.Equal((1, 1), (network.InterstitialsShown, results));
             game.Host.RunFor(20.1f);
             ads.ShowInterstitial(_ => results++);
+            game.WatchAdToTheEnd();
             Assert.Equal((2, 2), (network.InterstitialsShown, results));
         }
     }
@@ -46,7 +49,7 @@ public class AdvertisingTests
         using (game)
         {
             game.Host.RunFor(31f);
-            network.NextInterstitialShows = false;
+            network.NextInterstitial = InterstitialOutcome.FailsToShow;
             bool? shown = null;
             ads.ShowInterstitial(r => shown = r);
             Assert.False(shown);
@@ -66,6 +69,7 @@ public class AdvertisingTests
             Assert.Equal(0, network.InterstitialsShown);
             bool? rewarded = null;
             ads.ShowRewardedVideo(r => rewarded = r);
+            game.WatchAdToTheEnd();
             Assert.True(rewarded);
         }
     }
