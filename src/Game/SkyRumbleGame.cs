@@ -32,7 +32,7 @@ public static class SkyRumbleGame
         var ads = new LocalAdMediation(runtime.Scenes, setup.Log);
         services.Set<IAdMediation>(ads);
         services.Set<IRewardedVideos>(ads);
-        var advertising = new AdvertisementManager(new LocalAdvertisement(ads), setup.Store, setup.Log, () => runtime.Clock.Time);
+        var advertising = new AdvertisementManager(new LocalAdvertisement(ads), setup.Store, setup.Log, () => runtime.Clock.Time, runtime.Scenes);
         advertising.Initialize();
         services.Set(advertising);
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());

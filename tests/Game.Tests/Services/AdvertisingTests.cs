@@ -1,8 +1,11 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Tests.Support;
+using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Randomness;
 using SkyRumble.Platform.Services;
+using SkyRumble.Platform.Timing;
 
 namespace SkyRumble.Game.Tests.Services;
 
@@ -79,7 +82,8 @@ public class AdvertisingTests
     {
         var log = new MemoryLog();
         var store = new MemoryStore();
-        var ads = new AdvertisementManager(null, store, log, () => 100.0);
+        var runtime = new GameRuntime(new SeededRandom(1), store, log, new ManualDeviceClock(new DateTime(2026, 12, 23)));
+        var ads = new AdvertisementManager(null, store, log, () => 100.0, runtime.Scenes);
         Assert.False(ads.IsRewardedVideoAvailable());
         ads.ShowBanner(null);
         Assert.Contains(log.Lines, l => l.Message == "Advertisement configuration no present");
