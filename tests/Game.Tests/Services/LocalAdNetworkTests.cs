@@ -1,7 +1,10 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Tests.Support;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Randomness;
 using SkyRumble.Platform.Services;
+using SkyRumble.Platform.Timing;
 
 namespace SkyRumble.Game.Tests.Services;
 
@@ -136,5 +139,34 @@ public class LocalAdNetworkTests
         game.WatchAdToTheEnd();
         Assert.Null(network.Showing);
         Assert.Equal(new[] { reported }, results);
+    }
+
+    /// <summary>The mode a run is started with reaches the network, for videos and interstitials alike.</summary>
+    [Theory]
+    [InlineData(LocalAdMode.Normal, VideoOutcome.RewardedThenClosed, InterstitialOutcome.Shows, true)]
+    [InlineData(LocalAdMode.NoFill, VideoOutcome.NoFill, InterstitialOutcome.NoneLoaded, false)]
+    [InlineData(LocalAdMode.Fail, VideoOutcome.Fails, InterstitialOutcome.FailsToShow, true)]
+    [InlineData(LocalAdMode.ClosedFirst, VideoOutcome.ClosedThenRewarded, InterstitialOutcome.Shows, true)]
+    public void The_runs_ad_mode_sets_how_the_networks_ads_go(LocalAdMode mode, VideoOutcome videos, InterstitialOutcome interstitials, bool loaded)
+    {
+        var folder = Directory.CreateTempSubdirectory("sky-rumble-ad-mode-").FullName;
+        try
+        {
+            var runtime = SkyRumbleGame.CreateRuntime(new GameSetup
+            {
+                Store = new MemoryStore(),
+                Log = new MemoryLog(),
+                Random = new SeededRandom(1),
+                DeviceClock = new ManualDeviceClock(new DateTime(2026, 12, 23, 12, 0, 0)),
+                DataFolder = folder,
+                Demo = new DemoOptions { Ads = mode },
+            });
+            var network = (LocalAdMediation)runtime.Services.Get<IAdMediation>();
+            Assert.Equal((videos, interstitials, loaded), (network.NextOutcome, network.NextInterstitial, network.IsInterstitialReady));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
