@@ -120,7 +120,7 @@ public static class Program
             Random = new SeededRandom(seed),
             DeviceClock = new SystemDeviceClock(),
             DataFolder = folder,
-            Demo = new DemoOptions { FirstArena = options.Arena },
+            Demo = new DemoOptions { FirstArena = options.Arena, Ads = options.Ads },
             Haptics = kick,
         });
         SkyRumbleGame.Boot(runtime);

@@ -24,19 +24,20 @@ public static class SkyRumbleGame
         runtime.Scenes.Register(StartupSceneIndex, new StartupSceneBuilder());
         for (int i = 1; i <= 4; i++) runtime.Scenes.Register(i, new ArenaSceneBuilder(ArenaThemes.For(ArenaByIndex[i])));
 
+        var demo = setup.Demo ?? new DemoOptions();
         var services = runtime.Services;
         services.Set(setup.Settings ?? ServiceSettings.FromEnvironment(Environment.GetEnvironmentVariable));
         services.Set<ICrossPromotion>(new LocalCrossPromotion());
         services.Set<IAttributionClient>(new LocalAttributionClient(new JsonLinesFile(Path.Combine(setup.DataFolder, "attribution.jsonl"), setup.Log)));
         services.Set<IGamesService>(new LocalGamesService());
-        var ads = new LocalAdMediation(setup.Log);
+        var ads = new LocalAdMediation(runtime.Scenes, setup.Log, demo.Ads);
         services.Set<IAdMediation>(ads);
         services.Set<IRewardedVideos>(ads);
-        var advertising = new AdvertisementManager(new LocalAdvertisement(ads), setup.Store, setup.Log, () => runtime.Clock.Time);
+        var advertising = new AdvertisementManager(new LocalAdvertisement(ads), setup.Store, setup.Log, () => runtime.Clock.Time, runtime.Scenes);
         advertising.Initialize();
         services.Set(advertising);
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
-        services.Set(setup.Demo ?? new DemoOptions());
+        services.Set(demo);
         return runtime;
     }
 

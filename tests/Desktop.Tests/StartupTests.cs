@@ -25,6 +25,7 @@ public sealed class StartupTests : IDisposable
     [InlineData("--fullscreen")]
     [InlineData("--seed", "many")]
     [InlineData("--window")]
+    [InlineData("--ads", "sometimes")]
     public void ABadFlag_SaysWhatIsWrong_WithAUsageHint(params string[] args)
     {
         var (code, _, stderr) = GameProcess.Run(args);

@@ -51,7 +51,7 @@ public static class FlagParser
     }
 
     private static bool IsKnown(string flag) =>
-        flag is "--data-dir" or "--seed" or "--window" or "--screenshot" or "--screenshot-on" or "--quit-after" or "--quit-on" or "--arena";
+        flag is "--data-dir" or "--seed" or "--window" or "--screenshot" or "--screenshot-on" or "--quit-after" or "--quit-on" or "--arena" or "--ads";
 
     private static string? Apply(string flag, string value, ref LaunchOptions options, List<ScreenshotRequest> screenshots)
     {
@@ -98,6 +98,11 @@ public static class FlagParser
                 if (!SkyRumble.Game.DemoOptions.TryParseArena(value, out var map))
                     return $"--arena wants CITY, KIDSROOM, FOREST or JAPAN, not '{value}'";
                 options = options with { Arena = map };
+                return null;
+            case "--ads":
+                if (!SkyRumble.Game.DemoOptions.TryParseAds(value, out var ads))
+                    return $"--ads wants normal, no-fill, fail or closed-first, not '{value}'";
+                options = options with { Ads = ads };
                 return null;
             default:
                 throw new System.Diagnostics.UnreachableException($"{flag} passed IsKnown but has no handler.");

@@ -29,6 +29,9 @@ public sealed record LaunchOptions
     /// <summary>The arena of the first match; null to follow the arena law.</summary>
     public SkyRumble.Game.Core.MapType? Arena { get; init; }
 
+    /// <summary>How the local ad network's ads go: shown and rewarded, none to be had, failing, or closed before rewarded.</summary>
+    public SkyRumble.Game.Services.LocalAdMode Ads { get; init; }
+
     /// <summary>The log phrases something waits on: phase screenshots and closing on a phase.</summary>
     public IEnumerable<string> WatchedPhrases
     {

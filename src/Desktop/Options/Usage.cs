@@ -3,7 +3,7 @@ namespace SkyRumble.Desktop.Options;
 /// <summary>The text of --help and the hint printed under a bad flag.</summary>
 public static class Usage
 {
-    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--screenshot-on PHRASE[+SECONDS]:PATH]... [--quit-after SECONDS] [--quit-on PHRASE[+SECONDS]] [--autoplay] [--arena NAME] (see --help)";
+    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--screenshot-on PHRASE[+SECONDS]:PATH]... [--quit-after SECONDS] [--quit-on PHRASE[+SECONDS]] [--autoplay] [--arena NAME] [--ads MODE] (see --help)";
 
     public const string Text = """
         Sky Rumble: an arcade air battle. The mouse is your finger: hold the left button and drag to steer.
@@ -28,6 +28,10 @@ public static class Usage
                                      contains PHRASE (or its N-th with PHRASE#N), like "match over#2+3"
           --autoplay                 the game presses its own buttons and flies by itself
           --arena NAME               the first match takes place in CITY, KIDSROOM, FOREST or JAPAN
+          --ads MODE                 how the local stand-in ads go: normal (they show; a video watched
+                                     to its end is rewarded, then closed), no-fill (there are none),
+                                     fail (they fail to show) or closed-first (a watched video reports
+                                     its close before its reward)
           --help                     show this text
 
         Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display,

@@ -49,6 +49,7 @@ public sealed class IconPainter(TextPainter text, ILog log)
             case Icons.GaugeRight: CombatIconPainter.Gauge(f, image, left: false, a, shade); break;
             case Icons.TargetRing: CombatIconPainter.TargetRing(f, image, a, shade); break;
             case Icons.Crown: CombatIconPainter.Crown(f, image, a, shade); break;
+            case Icons.Play: Play(f, new IconPalette(image, GameColor.White, a, shade)); break;
             default:
                 Raylib.DrawRectangleRounded(rect, 0.3f, 0, new IconPalette(image, GameColor.White, a, shade).Main);
                 ReportUnknown(image);
@@ -137,6 +138,10 @@ public sealed class IconPainter(TextPainter text, ILog log)
         Raylib.DrawTriangle(f.P(-0.46f, 0f), f.P(-0.04f, 0.36f), f.P(-0.04f, -0.36f), p.Main);
         Raylib.DrawRectangleRounded(f.Box(-0.12f, -0.12f, 0.56f, 0.24f), 0.5f, 0, p.Main);
     }
+
+    /// <summary>The play mark of a video: a triangle pointing right, set a little right of centre so it looks centred.</summary>
+    private static void Play(in IconFrame f, in IconPalette p) =>
+        Raylib.DrawTriangle(f.P(0.42f, 0f), f.P(-0.28f, -0.4f), f.P(-0.28f, 0.4f), p.Main);
 
     private static void Crosshair(in IconFrame f, in IconPalette p)
     {

@@ -24,12 +24,13 @@ public static class Icons
     public const string GaugeRight = "gauge_right";
     public const string TargetRing = "target_ring";
     public const string Crown = "crown";
+    public const string Play = "play";
 
     /// <summary>Every name above, for checks that nothing a screen shows is missing.</summary>
     public static readonly string[] All =
     {
         Coin, Star, Key, Trophy, Plane, ArrowBack, Crosshair, Clock, Flag, Finger, Roll, Loop, Ring,
-        Warning, GaugeLeft, GaugeRight, TargetRing, Crown,
+        Warning, GaugeLeft, GaugeRight, TargetRing, Crown, Play,
     };
 
     public static bool IsKnown(string name) => Array.IndexOf(All, name) >= 0;

@@ -1,4 +1,5 @@
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Services;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.UI;
@@ -19,7 +20,8 @@ public static class PlaceholderMenu
         UiKit.TextPair(scene, menu, "MenuTitle", "SKY RUMBLE", 0.5f, 0.86f, 700, 150, 0, 0, 110, UiKit.Gold);
         gm.DollarsText = Counter(scene, menu, "Dollars", Icons.Coin, 0.27f);
         gm.StarsText = Counter(scene, menu, "Stars", Icons.Star, 0.73f);
-        UiKit.Button(scene, menu, Buttons.StartGame, "PLAY", 0.5f, 0.14f, 420, 140, 0, 0, UiKit.Green, gm, 76);
+        // Clear of the banner strip across the bottom of the screen.
+        UiKit.Button(scene, menu, Buttons.StartGame, "PLAY", 0.5f, 0f, 420, 140, 0, AdvertisementManager.BannerHeight + 110, UiKit.Green, gm, 76);
         menu.SetActive(false);
         gm.MainMenu = menu;
 

@@ -19,9 +19,8 @@ public static class UiKit
     public static SceneObject Canvas(Scene scene, string name, int sortOrder, float match = 0.5f)
     {
         var o = scene.Create(name);
-        var c = o.AddComponent<Canvas>();
-        c.SortOrder = sortOrder;
-        c.MatchWidthOrHeight = match;
+        // Sorted in when it comes alive, which in a live scene is as it is added: the order must be set by then.
+        o.AddComponent(new Canvas { SortOrder = sortOrder, MatchWidthOrHeight = match });
         o.AddComponent<RectTransform>().Stretch();
         return o;
     }

@@ -5,4 +5,10 @@ public static class Buttons
 {
     public const string StartGame = "StartGame";
     public const string Continue = "CONTINUE";
+
+    /// <summary>The local ad's close button, shown once its countdown has run out.</summary>
+    public const string CloseAd = "CLOSE_AD";
+
+    /// <summary>A local rewarded video's way out before its end, without the reward.</summary>
+    public const string SkipAd = "SKIP_AD";
 }

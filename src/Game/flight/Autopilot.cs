@@ -25,7 +25,8 @@ public sealed class Autopilot
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
-    private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.Continue };
+    /// <summary>What it presses, first things first: an ad in the way is closed as soon as it can be.</summary>
+    private static readonly string[] PressedButtons = { Buttons.CloseAd, Buttons.StartGame, Buttons.Continue };
 
     private readonly GameRuntime runtime;
     private int pressLeft;

@@ -1,17 +1,46 @@
+using SkyRumble.Game.Content;
+using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Game.Services;
 
 /// <summary>
-/// Placeholder ad mediation until the local ad network exists: it keeps the banner's state and hears pause notices,
-/// and a rewarded video ends at once with the outcome it is set to give, so the start-up, match and reward rules can
-/// be followed and tested. The local network's own video screen, with its countdown, replaces that.
+/// The local ad network: a rewarded video or an interstitial is a full-screen stand-in put into the scene on show,
+/// with its countdown and close button, and it reports its outcome when the player closes it. It keeps the banner's
+/// state and hears pause notices. What its ads do is set by <see cref="LocalAdMode"/> for a run, or by
+/// <see cref="NextOutcome"/> and <see cref="NextInterstitial"/>.
 /// </summary>
-public sealed class LocalAdMediation(ILog log) : IAdMediation, IRewardedVideos
+public sealed class LocalAdMediation : IAdMediation, IRewardedVideos
 {
-    /// <summary>How the next rewarded video ends.</summary>
-    public VideoOutcome NextOutcome { get; set; } = VideoOutcome.RewardedThenClosed;
+    public const float VIDEO_SECONDS = 7f;
+    public const float INTERSTITIAL_SECONDS = 3f;
+
+    private readonly SceneManager scenes;
+    private readonly ILog log;
+    private bool closedFirst;
+
+    public LocalAdMediation(SceneManager scenes, ILog log, LocalAdMode mode = LocalAdMode.Normal)
+    {
+        this.scenes = scenes;
+        this.log = log;
+        (NextOutcome, NextInterstitial) = mode switch
+        {
+            LocalAdMode.NoFill => (VideoOutcome.NoFill, InterstitialOutcome.NoneLoaded),
+            LocalAdMode.Fail => (VideoOutcome.Fails, InterstitialOutcome.FailsToShow),
+            LocalAdMode.ClosedFirst => (VideoOutcome.ClosedThenRewarded, InterstitialOutcome.Shows),
+            _ => (VideoOutcome.RewardedThenClosed, InterstitialOutcome.Shows),
+        };
+    }
+
+    /// <summary>How rewarded videos go from now on.</summary>
+    public VideoOutcome NextOutcome { get; set; }
+
+    /// <summary>How interstitials go from now on.</summary>
+    public InterstitialOutcome NextInterstitial { get; set; }
+
+    /// <summary>The ad on screen, if one is.</summary>
+    public LocalAdScreen? Showing { get; private set; }
 
     public bool IsRewardedVideoAvailable => NextOutcome != VideoOutcome.NoFill;
 
@@ -20,56 +49,110 @@ public sealed class LocalAdMediation(ILog log) : IAdMediation, IRewardedVideos
     public event Action<bool> RewardedVideoAvailabilityChanged = delegate { };
     public event Action RewardedVideoShowFailed = delegate { };
 
+    public event Action InterstitialClosed = delegate { };
+    public event Action InterstitialShowFailed = delegate { };
+    public event Action InterstitialLoadFailed = delegate { };
+
     public void ShowRewardedVideo()
     {
-        log.Info("rewarded video: " + NextOutcome);
         switch (NextOutcome)
         {
-            case VideoOutcome.RewardedThenClosed:
-                RewardedVideoRewarded();
-                RewardedVideoClosed();
-                break;
-            case VideoOutcome.ClosedThenRewarded:
-                RewardedVideoClosed();
-                RewardedVideoRewarded();
-                break;
-            case VideoOutcome.ClosedWithoutReward:
-                RewardedVideoClosed();
-                break;
-            case VideoOutcome.Fails:
-                RewardedVideoShowFailed();
-                break;
             case VideoOutcome.NoFill:
+                log.Info("rewarded video: none to show, the local ad network has no fill");
                 RewardedVideoAvailabilityChanged(false);
-                break;
+                return;
+            case VideoOutcome.Fails:
+                log.Warn("rewarded video failed to show: the local ad network was told to fail");
+                RewardedVideoShowFailed();
+                return;
         }
+        if (SceneToShowIn("rewarded video") is not { } scene) return;
+        closedFirst = NextOutcome == VideoOutcome.ClosedThenRewarded;
+        Showing = LocalAdScreenBuilder.Build(scene, LocalAdKind.RewardedVideo, VIDEO_SECONDS, OnVideoClosed);
+        log.Info("video shown: rewarded");
     }
 
-    public bool BannerShowing { get; private set; }
+    private void OnVideoClosed(bool watched)
+    {
+        Showing = null;
+        if (!watched)
+        {
+            log.Info("video closed: rewarded, before its end (no reward)");
+            RewardedVideoClosed();
+            return;
+        }
+        log.Info(closedFirst ? "video closed: rewarded, the close reported before the reward" : "video closed: rewarded");
+        if (closedFirst)
+        {
+            RewardedVideoClosed();
+            RewardedVideoRewarded();
+        }
+        else
+        {
+            RewardedVideoRewarded();
+            RewardedVideoClosed();
+        }
+    }
 
     /// <summary>An interstitial is loaded and can be shown.</summary>
     public bool IsInterstitialReady { get; private set; }
 
-    /// <summary>Whether the next interstitial shows (true) or fails to show (false).</summary>
-    public bool NextInterstitialShows { get; set; } = true;
-
     public int InterstitialsShown { get; private set; }
 
-    public void LoadInterstitial() => IsInterstitialReady = true;
-
-    /// <summary>Shows the loaded interstitial; it closes at once and the next one is loaded, as after a real close.</summary>
-    public void ShowInterstitial(Action<bool> onShown)
+    public void LoadInterstitial()
     {
-        if (!IsInterstitialReady) return;
-        bool shown = NextInterstitialShows;
-        if (shown) InterstitialsShown++;
-        else log.Warn("Failed to show interstitial: the local ad network was told to fail");
-        LoadInterstitial();
-        onShown(shown);
+        IsInterstitialReady = NextInterstitial != InterstitialOutcome.NoneLoaded;
+        if (IsInterstitialReady) return;
+        log.Info("interstitial not loaded: the local ad network has none");
+        InterstitialLoadFailed();
+    }
+
+    /// <summary>Shows the loaded interstitial; it reports its close, or that it could not be shown.</summary>
+    public void ShowInterstitial()
+    {
+        if (!IsInterstitialReady || NextInterstitial == InterstitialOutcome.FailsToShow)
+        {
+            log.Warn(IsInterstitialReady
+                ? "Failed to show interstitial: the local ad network was told to fail"
+                : "Failed to show interstitial: none is loaded");
+            InterstitialShowFailed();
+            return;
+        }
+        if (SceneToShowIn("interstitial") is not { } scene) return;
+        IsInterstitialReady = false;
+        InterstitialsShown++;
+        Showing = LocalAdScreenBuilder.Build(scene, LocalAdKind.Interstitial, INTERSTITIAL_SECONDS, OnInterstitialClosed);
+        log.Info("video shown: interstitial");
+    }
+
+    private void OnInterstitialClosed(bool watched)
+    {
+        Showing = null;
+        log.Info(watched ? "video closed: interstitial" : "video closed: interstitial, before its end");
+        InterstitialClosed();
+    }
+
+    /// <summary>
+    /// The scene an ad goes into. One ad at a time: a request while one is on screen can only come from code, since
+    /// the ad covers every button, and it is left unanswered so the ad already showing keeps its outcome.
+    /// </summary>
+    private Scene? SceneToShowIn(string what)
+    {
+        if (Showing != null)
+        {
+            log.Warn($"{what} not shown: another ad is on screen");
+            return null;
+        }
+        var scene = scenes.ActiveScene;
+        if (scene == null) log.Warn($"{what} not shown: there is no scene to show it in");
+        return scene;
     }
 
     public void ValidateIntegration() => log.Warn("Editor cannot show mediation test");
+
     public bool Paused { get; private set; }
+
+    public bool BannerShowing { get; private set; }
 
     public void ShowBanner()
     {

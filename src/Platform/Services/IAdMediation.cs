@@ -1,10 +1,22 @@
 namespace SkyRumble.Platform.Services;
 
-/// <summary>The ad mediation service as far as start-up and the match use it: the banner strip and pause notices.</summary>
+/// <summary>
+/// The ad mediation service as the game uses it beyond rewarded videos: the banner strip, pause notices and what
+/// becomes of an interstitial, reported on the main thread.
+/// </summary>
 public interface IAdMediation
 {
     bool BannerShowing { get; }
     void ShowBanner();
     void HideBanner();
     void OnApplicationPause(bool paused);
+
+    /// <summary>The interstitial on screen was closed.</summary>
+    event Action InterstitialClosed;
+
+    /// <summary>An interstitial was asked for and could not be shown.</summary>
+    event Action InterstitialShowFailed;
+
+    /// <summary>Loading an interstitial came to nothing: there is none to show.</summary>
+    event Action InterstitialLoadFailed;
 }

@@ -1,4 +1,5 @@
 using SkyRumble.Desktop.Options;
+using SkyRumble.Game.Services;
 
 namespace SkyRumble.Desktop.Tests.Options;
 
@@ -17,6 +18,7 @@ public class FlagParserTests
         Assert.Null(options.QuitOn);
         Assert.False(options.Autoplay);
         Assert.Null(options.Arena);
+        Assert.Equal(LocalAdMode.Normal, options.Ads);
     }
 
     [Fact]
@@ -26,7 +28,7 @@ public class FlagParserTests
         [
             "--data-dir", "/tmp/profile", "--seed=42", "--window", "720x1280",
             "--screenshot", "3:/tmp/a.png", "--screenshot=12.5:shots/b.png", "--screenshot-on", "match started+2:shots/c.png",
-            "--quit-after", "20", "--quit-on=match over+3", "--autoplay", "--arena=forest",
+            "--quit-after", "20", "--quit-on=match over+3", "--autoplay", "--arena=forest", "--ads", "no-fill",
         ]).Options!;
 
         Assert.Equal("/tmp/profile", options.DataDir);
@@ -40,7 +42,17 @@ public class FlagParserTests
         Assert.Equal(["match started", "match over"], options.WatchedPhrases);
         Assert.True(options.Autoplay);
         Assert.Equal(SkyRumble.Game.Core.MapType.FOREST, options.Arena);
+        Assert.Equal(LocalAdMode.NoFill, options.Ads);
     }
+
+    [Theory]
+    [InlineData("normal", LocalAdMode.Normal)]
+    [InlineData("no-fill", LocalAdMode.NoFill)]
+    [InlineData("fail", LocalAdMode.Fail)]
+    [InlineData("closed-first", LocalAdMode.ClosedFirst)]
+    [InlineData("Closed-First", LocalAdMode.ClosedFirst)]
+    public void TheAdModes_AreReadByTheirNames(string name, LocalAdMode mode) =>
+        Assert.Equal(mode, FlagParser.Parse(["--ads", name]).Options!.Ads);
 
     [Theory]
     [InlineData("--seed", "1", "--seed", "7")]
@@ -100,6 +112,9 @@ public class FlagParserTests
     [InlineData("--autoplay takes no value", "--autoplay=yes")]
     [InlineData("--arena wants CITY, KIDSROOM, FOREST or JAPAN, not 'MOON'", "--arena", "MOON")]
     [InlineData("--arena wants CITY, KIDSROOM, FOREST or JAPAN, not '7'", "--arena", "7")]
+    [InlineData("--ads wants normal, no-fill, fail or closed-first, not 'nofill'", "--ads", "nofill")]
+    [InlineData("--ads wants normal, no-fill, fail or closed-first, not 'ClosedFirst'", "--ads=ClosedFirst")]
+    [InlineData("--ads needs a value", "--ads")]
     public void BadInput_IsOneLineNamingTheProblem(string expectedStart, params string[] args)
     {
         var result = FlagParser.Parse(args);

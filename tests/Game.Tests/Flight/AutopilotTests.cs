@@ -1,5 +1,7 @@
 using SkyRumble.Game.Flight;
+using SkyRumble.Game.Services;
 using SkyRumble.Game.Tests.Support;
+using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Game.Tests.Flight;
 
@@ -25,14 +27,7 @@ public class AutopilotTests
         {
             // A loaded machine drops long frames now and then, and each one swallows the next roll request.
             game.Host.FrameTime = longFrameEvery > 0 && frame % longFrameEvery == 0 ? 0.09f : 1f / 60f;
-            var (position, held) = autopilot.Next(game.Host.FrameTime);
-            if (held) game.Host.Input.Press(position);
-            else
-            {
-                game.Host.Input.MoveTo(position);
-                game.Host.Input.Release();
-            }
-            game.Host.RunFrame();
+            Step(game, autopilot);
             var player = game.GameManager.Controls[0];
             if (player.currentLoop && !wasLooping) loops++;
             wasLooping = player.currentLoop;
@@ -43,5 +38,40 @@ public class AutopilotTests
         Assert.True(loops >= 1, "no loop");
         var (ground, roof) = Control.LimitsFor(gm.CurrentMapType);
         Assert.InRange(gm.Airplanes[0].Transform.Position.Y, ground, roof);
+    }
+
+    [Theory]
+    [InlineData(LocalAdKind.RewardedVideo)]
+    [InlineData(LocalAdKind.Interstitial)]
+    public void The_autopilot_closes_an_ad_once_its_close_button_shows_and_goes_on_to_play(LocalAdKind kind)
+    {
+        using var game = new TestGame();
+        game.AsReturningPlayer(1);
+        game.EnterArena(2);
+        var network = game.AdNetwork();
+        int rewards = 0;
+        ((IRewardedVideos)network).RewardedVideoRewarded += () => rewards++;
+        if (kind == LocalAdKind.RewardedVideo) network.ShowRewardedVideo();
+        else network.ShowInterstitial();
+        var autopilot = new Autopilot(game.Runtime);
+
+        int frames = 0;
+        while (network.Showing != null && frames++ < LocalAds.AdFrames) Step(game, autopilot);
+        Assert.Null(network.Showing);
+        Assert.Equal(kind == LocalAdKind.RewardedVideo ? 1 : 0, rewards);
+        for (frames = 0; !game.GameManager.startGameButtonPressed && frames < 60 * 3; frames++) Step(game, autopilot);
+        Assert.True(game.GameManager.startGameButtonPressed);
+    }
+
+    private static void Step(TestGame game, Autopilot autopilot)
+    {
+        var (position, held) = autopilot.Next(game.Host.FrameTime);
+        if (held) game.Host.Input.Press(position);
+        else
+        {
+            game.Host.Input.MoveTo(position);
+            game.Host.Input.Release();
+        }
+        game.Host.RunFrame();
     }
 }

@@ -1,8 +1,11 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Tests.Support;
+using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Randomness;
 using SkyRumble.Platform.Services;
+using SkyRumble.Platform.Timing;
 
 namespace SkyRumble.Game.Tests.Services;
 
@@ -29,12 +32,15 @@ public class AdvertisingTests
             game.Host.RunFor(30.1f - (float)game.Runtime.Clock.Time);
             Assert.True(ads.IsInterstitialTimerReady());
             ads.ShowInterstitial(_ => results++);
+            Assert.Equal((1, 0), (network.InterstitialsShown, results));
+            game.WatchAdToTheEnd();
             Assert.Equal((1, 1), (network.InterstitialsShown, results));
             game.Host.RunFor(10f);
             ads.ShowInterstitial(_ => results++);
             Assert.Equal((1, 1), (network.InterstitialsShown, results));
             game.Host.RunFor(20.1f);
             ads.ShowInterstitial(_ => results++);
+            game.WatchAdToTheEnd();
             Assert.Equal((2, 2), (network.InterstitialsShown, results));
         }
     }
@@ -46,7 +52,7 @@ public class AdvertisingTests
         using (game)
         {
             game.Host.RunFor(31f);
-            network.NextInterstitialShows = false;
+            network.NextInterstitial = InterstitialOutcome.FailsToShow;
             bool? shown = null;
             ads.ShowInterstitial(r => shown = r);
             Assert.False(shown);
@@ -66,6 +72,7 @@ public class AdvertisingTests
             Assert.Equal(0, network.InterstitialsShown);
             bool? rewarded = null;
             ads.ShowRewardedVideo(r => rewarded = r);
+            game.WatchAdToTheEnd();
             Assert.True(rewarded);
         }
     }
@@ -75,7 +82,8 @@ public class AdvertisingTests
     {
         var log = new MemoryLog();
         var store = new MemoryStore();
-        var ads = new AdvertisementManager(null, store, log, () => 100.0);
+        var runtime = new GameRuntime(new SeededRandom(1), store, log, new ManualDeviceClock(new DateTime(2026, 12, 23)));
+        var ads = new AdvertisementManager(null, store, log, () => 100.0, runtime.Scenes);
         Assert.False(ads.IsRewardedVideoAvailable());
         ads.ShowBanner(null);
         Assert.Contains(log.Lines, l => l.Message == "Advertisement configuration no present");

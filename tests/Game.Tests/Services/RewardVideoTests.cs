@@ -56,12 +56,15 @@ public class RewardVideoTests
         return (game, adapter, (LocalAdMediation)game.Runtime.Services.Get<IRewardedVideos>());
     }
 
+    public enum Viewing { ToTheEnd, Skipped, NotShown }
+
     [Theory]
-    [InlineData(VideoOutcome.RewardedThenClosed, "rewarded(False),closed(True)", 1)]
-    [InlineData(VideoOutcome.ClosedThenRewarded, "closed(False),rewarded(True)", 1)]
-    [InlineData(VideoOutcome.ClosedWithoutReward, "closed(False)", 0)]
-    [InlineData(VideoOutcome.Fails, "failed", 0)]
-    public void A_video_is_granted_exactly_once_whichever_order_its_outcome_comes_in(VideoOutcome outcome, string heard, int grants)
+    [InlineData(VideoOutcome.RewardedThenClosed, Viewing.ToTheEnd, "rewarded(False),closed(True)", 1)]
+    [InlineData(VideoOutcome.ClosedThenRewarded, Viewing.ToTheEnd, "closed(False),rewarded(True)", 1)]
+    [InlineData(VideoOutcome.RewardedThenClosed, Viewing.Skipped, "closed(False)", 0)]
+    [InlineData(VideoOutcome.ClosedThenRewarded, Viewing.Skipped, "closed(False)", 0)]
+    [InlineData(VideoOutcome.Fails, Viewing.NotShown, "failed", 0)]
+    public void A_video_is_granted_exactly_once_whichever_order_its_outcome_comes_in(VideoOutcome outcome, Viewing viewing, string heard, int grants)
     {
         var (game, adapter, ads) = Arena();
         using (game)
@@ -70,10 +73,19 @@ public class RewardVideoTests
             adapter.rewardListeners.Add(screen);
             ads.NextOutcome = outcome;
             screen.Watch(ads);
+            if (viewing != Viewing.NotShown)
+            {
+                // Nothing is told while the video plays.
+                game.Host.RunFor(1f);
+                Assert.Empty(screen.Heard);
+                if (viewing == Viewing.Skipped) game.SkipAd();
+                else game.WatchAdToTheEnd();
+            }
             Assert.Equal(heard, string.Join(",", screen.Heard));
             Assert.Equal(grants, screen.Grants);
             Assert.True(screen.ButtonsEnabled);
             Assert.False(adapter.shouldRewarded);
+            Assert.Null(ads.Showing);
         }
     }
 
@@ -88,6 +100,7 @@ public class RewardVideoTests
             var bystander = new Screen(adapter);
             adapter.rewardListeners.AddRange(new[] { shown, hidden, bystander });
             shown.Watch(ads);
+            game.WatchAdToTheEnd();
             Assert.Equal((1, 0, 0), (shown.Grants, hidden.Grants, bystander.Grants));
             Assert.Equal(2, bystander.Heard.Count);
         }
@@ -101,11 +114,11 @@ public class RewardVideoTests
         {
             var screen = new Screen(adapter);
             adapter.rewardListeners.Add(screen);
-            ads.NextOutcome = VideoOutcome.ClosedWithoutReward;
             screen.Watch(ads);
+            game.SkipAd();
             Assert.True(adapter.videoClosed);
-            ads.NextOutcome = VideoOutcome.RewardedThenClosed;
             screen.Watch(ads);
+            game.WatchAdToTheEnd();
             Assert.Equal(1, screen.Grants);
         }
     }
@@ -120,6 +133,7 @@ public class RewardVideoTests
             var other = new Screen(adapter);
             adapter.rewardListeners.AddRange(new MyVideoRewardListener[] { leaving, other });
             other.Watch(ads);
+            game.WatchAdToTheEnd();
             Assert.Equal(1, other.Grants);
             Assert.DoesNotContain(leaving, adapter.rewardListeners);
         }

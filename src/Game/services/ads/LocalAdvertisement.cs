@@ -1,11 +1,14 @@
-using SkyRumble.Platform.Services;
-
 namespace SkyRumble.Game.Services;
 
 /// <summary>The advertising back end over the local ad service: its banner, its interstitials and its rewarded videos.</summary>
 public sealed class LocalAdvertisement(LocalAdMediation ads) : AdvertisementBase
 {
-    public override void Initialize() => ads.LoadInterstitial();
+    /// <summary>Loads an interstitial, and another each time one closes.</summary>
+    public override void Initialize()
+    {
+        ads.InterstitialClosed += ads.LoadInterstitial;
+        ads.LoadInterstitial();
+    }
 
     public override void ShowBanner(Action? onShown)
     {
@@ -23,34 +26,47 @@ public sealed class LocalAdvertisement(LocalAdMediation ads) : AdvertisementBase
 
     public override bool IsRewardedVideoAvailable() => ads.IsRewardedVideoAvailable;
 
-    /// <summary>Nothing is shown, and nothing reported, when no interstitial is ready.</summary>
+    /// <summary>
+    /// Reports true when the interstitial closes and false when it cannot be shown. Nothing is shown, and nothing
+    /// reported, when no interstitial is ready or another ad is still on screen.
+    /// </summary>
     public override void ShowInterstitial(Action<bool> onShown)
     {
-        if (!ads.IsInterstitialReady) return;
-        ads.ShowInterstitial(onShown);
+        if (!ads.IsInterstitialReady || ads.Showing != null) return;
+        void Closed() => Done(true);
+        void Failed() => Done(false);
+        void Done(bool shown)
+        {
+            ads.InterstitialClosed -= Closed;
+            ads.InterstitialShowFailed -= Failed;
+            onShown(shown);
+        }
+        ads.InterstitialClosed += Closed;
+        ads.InterstitialShowFailed += Failed;
+        ads.ShowInterstitial();
     }
 
     /// <summary>
-    /// Reports, when the video closes, whether its reward had come. Screens that offer a video go through the
-    /// rewarded-video adapter instead, which also grants a reward reported after the close.
+    /// Reports, when the video closes, whether its reward had come, and false when it cannot be shown. Screens that
+    /// offer a video go through the rewarded-video adapter instead, which also grants a reward reported after the close.
     /// </summary>
     public override void ShowRewardedVideo(Action<bool> onRewardedFinished)
     {
-        if (!ads.IsRewardedVideoAvailable) return;
-        IRewardedVideos videos = ads;
+        if (!ads.IsRewardedVideoAvailable || ads.Showing != null) return;
         bool completed = false;
-        void Rewarded()
+        void Rewarded() => completed = true;
+        void Closed() => Done(completed);
+        void Failed() => Done(false);
+        void Done(bool rewarded)
         {
-            completed = true;
-            videos.RewardedVideoRewarded -= Rewarded;
+            ads.RewardedVideoRewarded -= Rewarded;
+            ads.RewardedVideoClosed -= Closed;
+            ads.RewardedVideoShowFailed -= Failed;
+            onRewardedFinished(rewarded);
         }
-        void Closed()
-        {
-            videos.RewardedVideoClosed -= Closed;
-            onRewardedFinished(completed);
-        }
-        videos.RewardedVideoRewarded += Rewarded;
-        videos.RewardedVideoClosed += Closed;
+        ads.RewardedVideoRewarded += Rewarded;
+        ads.RewardedVideoClosed += Closed;
+        ads.RewardedVideoShowFailed += Failed;
         ads.ShowRewardedVideo();
     }
 

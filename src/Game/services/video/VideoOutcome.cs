@@ -1,4 +1,7 @@
 namespace SkyRumble.Game.Services;
 
-/// <summary>The ways a rewarded video can end, in the order the ad service reports them.</summary>
-public enum VideoOutcome { RewardedThenClosed, ClosedThenRewarded, ClosedWithoutReward, Fails, NoFill }
+/// <summary>
+/// How the local ad network's rewarded videos go: watched to the end they report their reward and their close in
+/// one order or the other (a video closed early only reports its close); or they fail to show; or there is none.
+/// </summary>
+public enum VideoOutcome { RewardedThenClosed, ClosedThenRewarded, Fails, NoFill }
