@@ -4,5 +4,5 @@ namespace SkyRumble.Game.Core;
 public static class Buttons
 {
     public const string StartGame = "StartGame";
-    public const string Continue = "CONTINUE";
+    public const string ClaimPrize = "CLAIM_PRIZE";
 }
