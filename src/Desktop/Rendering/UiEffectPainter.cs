@@ -3,6 +3,7 @@ using Raylib_cs;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Rendering;
+using GameColor = SkyRumble.Platform.Math.Color;
 
 namespace SkyRumble.Desktop.Rendering;
 
@@ -18,11 +19,10 @@ public sealed class UiEffectPainter(ILog log)
     /// <summary>Seconds for a bit's throw to die away in the air.</summary>
     private const float Drag = 0.45f;
 
-    private static readonly SkyRumble.Platform.Math.Color[] Colours =
+    private static readonly GameColor[] Colours =
     [
-        SkyRumble.Platform.Math.Color.FromHex(0xFF4F6D), SkyRumble.Platform.Math.Color.FromHex(0xFFD23F),
-        SkyRumble.Platform.Math.Color.FromHex(0x3EC6FF), SkyRumble.Platform.Math.Color.FromHex(0x5BE37D),
-        SkyRumble.Platform.Math.Color.FromHex(0xB07CFF), SkyRumble.Platform.Math.Color.White,
+        GameColor.FromHex(0xFF4F6D), GameColor.FromHex(0xFFD23F), GameColor.FromHex(0x3EC6FF), GameColor.FromHex(0x5BE37D),
+        GameColor.FromHex(0xB07CFF), GameColor.White,
     ];
 
     private readonly HashSet<EffectKind> reported = new();

@@ -13,7 +13,8 @@ public sealed class FinishedMatch : IDisposable
     public const int LEADER_SCORE = 10000;
 
     /// <param name="pilot">The equipped pilot and its level, or none.</param>
-    public FinishedMatch(int rank, (int Pilot, int Level)? pilot = null)
+    /// <param name="lastMoments">What else happens just before the clock runs out.</param>
+    public FinishedMatch(int rank, (int Pilot, int Level)? pilot = null, Action<GameManager>? lastMoments = null)
     {
         Fixture = new CombatFixture(profile: store =>
         {
@@ -27,6 +28,7 @@ public sealed class FinishedMatch : IDisposable
         Fixture.HoldPlayer(Fixture.Middle);
         for (int k = 1; k < gm.AirplanesComponents.Length; k++) gm.AirplanesComponents[k].currentScore = BotScore(k);
         gm.Stats.score = PlayerScoreFor(rank);
+        lastMoments?.Invoke(gm);
         Game.Host.RunUntil(() => !gm.gameAlive, 60, "the end of the match");
     }
 

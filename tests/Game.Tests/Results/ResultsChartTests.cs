@@ -80,6 +80,20 @@ public class ResultsChartTests
     }
 
     [Fact]
+    public void A_player_shot_down_in_the_last_moments_stays_in_the_dark_behind_the_results()
+    {
+        int fades = -1;
+        using var match = new FinishedMatch(7, lastMoments: gm =>
+        {
+            gm.OnPlayerDied("Ace");
+            fades = gm.Hud.BlackController.TriggerCount;
+        });
+        var hud = match.Manager.Hud;
+        Assert.Equal((Triggers.Show, fades), (hud.BlackController.LastTrigger, hud.BlackController.TriggerCount));
+        Assert.False(hud.RespawnPanel.ActiveSelf || hud.KilledByText.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void The_lines_are_typed_in_one_after_another_and_the_claim_button_comes_when_all_are_in()
     {
         using var match = new FinishedMatch(3);

@@ -66,7 +66,8 @@ public sealed class MatchHud : Component
         Crosshair.SetActive(false);
         RespawnPanel.SetActive(false);
         KilledByText.Owner.SetActive(false);
-        BlackController.SetTrigger(Triggers.Show);
+        // A player shot down in the last seconds is already in the dark: fading in again would flash the arena first.
+        if (BlackController.LastTrigger != Triggers.Show) BlackController.SetTrigger(Triggers.Show);
     }
 
     public void SetClockText(string text) => TextPair.Set(TimerText, text);
