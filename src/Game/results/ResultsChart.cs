@@ -24,6 +24,7 @@ public sealed class ResultsChart : Component, IButtonHandler
 
     public GameManager TheGameManager = null!;
     public UiText[] RowTexts = Array.Empty<UiText>();
+
     /// <summary>The levels, each hidden until its line has been typed up to it.</summary>
     public UiText[] RowLevels = Array.Empty<UiText>();
     public UiText[] RowScores = Array.Empty<UiText>();
