@@ -10,9 +10,9 @@ namespace SkyRumble.Desktop.Tests;
 
 /// <summary>
 /// The real executable plays a whole match by itself in each arena: it presses its buttons, counts down, flies, rolls
-/// and loops, and fights: it fires, hits, sees planes go down and bots' labels come up. It takes a picture a moment
-/// into each of those moments, as its log reports them, and closes after the match; every picture must be a drawn
-/// one, taken while its phase was on.
+/// and loops, and fights: it fires, hits, sees planes go down and bots' labels come up, and the results chart comes
+/// up at the end. It takes a picture a moment into each of those moments, as its log reports them, and closes on the
+/// chart; every picture must be a drawn one, taken while its phase was on.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
@@ -38,6 +38,7 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
         ("explosion", "plane destroyed", 0.15, null, true),
         ("label", "label shown", 0.3, null, true),
         ("hit", "player rocket hit", 0.2, null, false),
+        ("chart", "screen shown: Chart", 2.0, "next arena scene", true),
     ];
 
     private readonly string temp = Directory.CreateTempSubdirectory("sky-rumble-autoplay-").FullName;
@@ -67,7 +68,7 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
         var args = new List<string> { "--data-dir", data, "--seed", "11", "--window", $"{Width}x{Height}", "--autoplay", "--arena", arena };
         foreach (var (phase, starts, after, _, _) in Pictures)
             args.AddRange(["--screenshot-on", string.Create(CultureInfo.InvariantCulture, $"{starts}+{after}:{Shot(shots, phase)}")]);
-        args.AddRange(["--quit-on", "match over+1", "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture)]);
+        args.AddRange(["--quit-on", "screen shown: Chart+2.5", "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture)]);
 
         using var game = GameProcess.Start(args);
         int code = game.WaitForExit(TimeSpan.FromSeconds(QuitAfter + 40));

@@ -156,9 +156,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         effectList.Clear();
         scene.FindComponents(effectList);
         foreach (var effect in effectList)
-            if (effect.IsActiveAndEnabled && effect.IsPlaying && volume.MayShow(effect.Transform.Position, effect.Size * 3f))
+            if (effect.IsActiveAndEnabled && effect.IsPlaying && !OnScreenElement(effect) && volume.MayShow(effect.Transform.Position, effect.Size * 3f))
                 effects.Draw(effect);
     }
+
+    /// <summary>An effect on a UI element belongs to its screen, which draws it; it has no place in the world.</summary>
+    private static bool OnScreenElement(ParticleEffect effect) => effect.GetComponent<SkyRumble.Platform.UI.RectTransform>() != null;
 
     private Camera? MainCamera(Scene scene)
     {

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Rendering;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Desktop.Rendering;
@@ -8,6 +9,7 @@ namespace SkyRumble.Desktop.Rendering;
 /// <summary>
 /// Draws the live canvases in their order, each tree depth first in child order, skipping inactive subtrees. A button
 /// held down draws its whole subtree a little smaller and darker; an element's rotation turns only its own drawing.
+/// An effect on a screen element is drawn there, in the element's rectangle.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -16,11 +18,13 @@ public sealed class UiRenderer : IDisposable
 
     private readonly TextPainter text;
     private readonly ImagePainter images;
+    private readonly UiEffectPainter effects;
 
     public UiRenderer(GameFont font, ILog log)
     {
         text = new TextPainter(font);
         images = new ImagePainter(new IconPainter(text, log));
+        effects = new UiEffectPainter(log);
     }
 
     public void Draw(UiSystem ui, int screenHeight)
@@ -97,6 +101,9 @@ public sealed class UiRenderer : IDisposable
                     break;
                 case FillBar bar when bar.Enabled:
                     FillBarPainter.Draw(bar, rect, alpha, shade);
+                    break;
+                case ParticleEffect effect when effect.Enabled:
+                    effects.Draw(effect, rect, alpha, shade);
                     break;
             }
         }

@@ -18,7 +18,7 @@ namespace SkyRumble.Game.Content;
 
 /// <summary>
 /// An arena scene: the theme's scenery, the volumes at its limits, the 20 planes at their spawn points, the camera on
-/// the GameManager object, the match overlay and the menu.
+/// the GameManager object, the match overlay, the results and the menu.
 /// </summary>
 public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 {
@@ -107,6 +107,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         NameLabels.Build(scene, gm, WorldFlags.Count);
         Pickups.Build(scene, world, gm, layout, carRingHolders);
         gm.MenuOnlyObjects.Add(Pickups.BonusRow(scene, world, player.Transform));
+        ResultsScreenBuilder.Build(scene, gm);
         PlaceholderMenu.Build(scene, gm);
 
         var playerControl = gm.Controls[0];

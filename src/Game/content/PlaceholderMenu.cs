@@ -7,8 +7,7 @@ using SkyRumble.Platform.UI;
 namespace SkyRumble.Game.Content;
 
 /// <summary>
-/// Placeholder until the main menu exists: the game's name, the coin and star counters and the start button, and the
-/// "time up" panel shown after the match until the results screens exist.
+/// Placeholder until the main menu exists: the game's name, the coin and star counters and the start button.
 /// </summary>
 public static class PlaceholderMenu
 {
@@ -24,13 +23,6 @@ public static class PlaceholderMenu
         UiKit.Button(scene, menu, Buttons.StartGame, "PLAY", 0.5f, 0f, 420, 140, 0, AdvertisementManager.BannerHeight + 110, UiKit.Green, gm, 76);
         menu.SetActive(false);
         gm.MainMenu = menu;
-
-        var timeUp = UiKit.Stretched(scene, canvas, "TimeUpPanel");
-        var card = UiKit.Image(scene, timeUp, "TimeUpCard", 0.5f, 0.55f, 600, 420, 0, 0, UiKit.Panel, ImageShape.Rounded, 48);
-        UiKit.TextPair(scene, card.Owner, "TimeUpText", "TIME UP!", 0.5f, 0.7f, 560, 140, 0, 0, 100, UiKit.Gold);
-        UiKit.Button(scene, card.Owner, Buttons.Continue, "CONTINUE", 0.5f, 0.25f, 400, 120, 0, 0, UiKit.Green, gm, 56);
-        timeUp.SetActive(false);
-        gm.TimeUpPanel = timeUp;
     }
 
     private static UiText Counter(Scene scene, SceneObject menu, string name, string icon, float ax)

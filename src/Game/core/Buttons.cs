@@ -4,7 +4,7 @@ namespace SkyRumble.Game.Core;
 public static class Buttons
 {
     public const string StartGame = "StartGame";
-    public const string Continue = "CONTINUE";
+    public const string ClaimPrize = "CLAIM_PRIZE";
 
     /// <summary>The local ad's close button, shown once its countdown has run out.</summary>
     public const string CloseAd = "CLOSE_AD";

@@ -45,18 +45,6 @@ public sealed partial class GameManager
 
     protected override void Start() => BuildMenu();
 
-    /// <summary>The finished match counts at once in the store, so the next arena follows the arena law.</summary>
-    /// <summary>
-    /// Books the finished match in the profile at its final place (stars, experience to come, the place for the league
-    /// bar, a key, the score history, the counter) and counts it.
-    /// </summary>
-    private void BookFinishedMatch()
-    {
-        MatchBooking.Book(Runtime.Store, matchCounter, Stats.score, AirplanesComponents[0].currentRank, Stats.keyCollected,
-            (int)Perks.xpsMultiplicator);
-        matchCounter++;
-    }
-
     /// <summary>
     /// The menu's start button: the player's league, the bots' target and names, then the pre-match sequence. The
     /// start event for analytics and the league bar's figures join here as those parts arrive.
@@ -118,7 +106,6 @@ public sealed partial class GameManager
 
         if (Clock.RanOut)
         {
-            gameAlive = false;
             Clock.Stop();
             Clock.UpdateText();
             Hud.SetClockText(Clock.Text);

@@ -37,11 +37,6 @@ public sealed partial class GameManager
                 if (mainMenuHidden || startGameButtonPressed) return;
                 OnStartGamePressed();
                 break;
-            case Buttons.Continue:
-                if (gameAlive || !TimeUpPanel.ActiveSelf) return;
-                TimeUpPanel.SetActive(false);
-                OnMatchRewardFinished();
-                break;
         }
     }
 

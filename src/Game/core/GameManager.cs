@@ -49,7 +49,6 @@ public sealed partial class GameManager : Component, IButtonHandler
     public SceneObject Names = null!;
     public SceneObject Walls = null!;
     public SceneObject MainMenu = null!;
-    public SceneObject TimeUpPanel = null!;
 
     public static void ResetStatics()
     {

@@ -26,7 +26,7 @@ public sealed class Autopilot
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
     /// <summary>What it presses, first things first: an ad in the way is closed as soon as it can be.</summary>
-    private static readonly string[] PressedButtons = { Buttons.CloseAd, Buttons.StartGame, Buttons.Continue };
+    private static readonly string[] PressedButtons = { Buttons.CloseAd, Buttons.StartGame, Buttons.ClaimPrize };
 
     private readonly GameRuntime runtime;
     private int pressLeft;
@@ -77,20 +77,28 @@ public sealed class Autopilot
         return manager;
     }
 
+    /// <summary>Like a player, it takes a moment to look at a button that has come up before it presses it.</summary>
     private (Vector2, bool) PressButtons(float dt)
     {
+        var button = ButtonOnScreen();
+        if (button == null)
+        {
+            buttonWait = BUTTON_PAUSE;
+            return (finger, false);
+        }
         buttonWait -= dt;
         if (buttonWait > 0f) return (finger, false);
+        finger = runtime.Ui.ScreenCenter(button.Owner);
+        pressLeft = PRESS_FRAMES;
+        buttonWait = BUTTON_PAUSE;
+        return (finger, true);
+    }
+
+    private UiButton? ButtonOnScreen()
+    {
         foreach (var name in PressedButtons)
-        {
-            var button = runtime.Ui.FindButton(name);
-            if (button == null) continue;
-            finger = runtime.Ui.ScreenCenter(button.Owner);
-            pressLeft = PRESS_FRAMES;
-            buttonWait = BUTTON_PAUSE;
-            return (finger, true);
-        }
-        return (finger, false);
+            if (runtime.Ui.FindButton(name) is { } button) return button;
+        return null;
     }
 
     private (Vector2, bool) Fly(GameManager gm, float dt)

@@ -8,11 +8,16 @@ public sealed class LocalGamesService : IGamesService
     private readonly List<long> scores = new();
 
     public bool IsActive { get; private set; }
+    public bool IsSignedIn { get; private set; }
     public IReadOnlyList<long> Scores => scores;
 
     public void Activate() => IsActive = true;
 
-    public void SignIn(Action<bool> done) => done(IsActive);
+    public void SignIn(Action<bool> done)
+    {
+        IsSignedIn = IsActive;
+        done(IsSignedIn);
+    }
 
     public void ReportScore(long score) => scores.Add(score);
 

@@ -7,6 +7,8 @@ namespace SkyRumble.Platform.Services;
 public interface IAdMediation
 {
     bool BannerShowing { get; }
+    bool IsInterstitialReady { get; }
+    void LoadInterstitial();
     void ShowBanner();
     void HideBanner();
     void OnApplicationPause(bool paused);

@@ -93,7 +93,7 @@ public class KilledGameTests
     private static int ThroughResultsToNextMenu(TestGame game)
     {
         var finished = game.GameManager;
-        game.Host.Input.ClickButton(Buttons.Continue);
+        game.ClaimPrize();
         game.Host.RunUntil(() => game.Runtime.Scenes.ActiveScene?.FindComponent<GameManager>() is { } next && next != finished && next.MainMenu.ActiveSelf,
             60 * 10, "the next menu");
         return 0;

@@ -82,9 +82,10 @@ public class MatchClockTests
         Assert.True(GameManager.GameRunning);
         Assert.False(StartScene.AppStart);
         Assert.Equal(2, game.Store.GetInt("Match_Counter"));
-        Assert.True(gm.TimeUpPanel.ActiveSelf);
+        Assert.True(gm.Chart.Owner.ActiveSelf);
 
-        game.Host.Input.ClickButton("CONTINUE");
+        game.ClaimPrize();
+        game.Host.RunUntil(() => game.Scene.BuildIndex != 1, 60, "the next arena");
         game.Host.RunFrames(2);
         Assert.Equal(3, game.Scene.BuildIndex);
         Assert.False(GameManager.GameRunning);

@@ -50,8 +50,7 @@ public class ProgressBookingTests
         var gm = f.Manager;
         f.Game.Host.RunUntil(() => !gm.gameAlive, 60 * 50, "the end of the match");
         int rank = f.Player.currentRank;
-        f.Game.Host.RunFor(0.5f);
-        f.Game.Host.Input.ClickButton(Buttons.Continue);
+        f.Game.ClaimPrize();
         f.Game.Host.RunUntil(() => f.Game.Scene.FindComponent<GameManager>() is { } next && next != gm, 600, "the next arena");
         f.Game.Host.RunFrames(2);
         var store = f.Game.Store;

@@ -4,6 +4,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
+using SkyRumble.Platform.Storage;
 
 namespace SkyRumble.Game.Tests.Support;
 
@@ -15,11 +16,14 @@ public sealed class CombatFixture : IDisposable
 {
     /// <param name="matchesPlayed">Matches before this one (0 is the very first match).</param>
     /// <param name="leaguePoints">The stored league points (−1: the lowest league).</param>
-    public CombatFixture(int matchesPlayed = 3, int leaguePoints = 1000, int arena = 2, float frameTime = 1f / 60f)
+    /// <param name="profile">More of the profile, written before the arena loads.</param>
+    public CombatFixture(int matchesPlayed = 3, int leaguePoints = 1000, int arena = 2, float frameTime = 1f / 60f,
+        Action<IProfileStore>? profile = null)
     {
         Game = new TestGame();
         Game.AsReturningPlayer(matchesPlayed);
         Game.Store.SetInt(StoreKeys.CurrentLPScore, leaguePoints);
+        profile?.Invoke(Game.Store);
         Game.EnterArena(arena);
         Game.StartMatch();
         Game.Host.FrameTime = frameTime;

@@ -101,6 +101,13 @@ public sealed class TestGame : IDisposable
         Host.RunUntil(() => GameManager.gameAlive, 60 * 15, "the match starting");
     }
 
+    /// <summary>Waits (bounded) until the results chart offers its claim button, then presses it through the pointer.</summary>
+    public void ClaimPrize()
+    {
+        Host.RunUntil(() => Runtime.Ui.FindButton(Buttons.ClaimPrize) != null, 60 * 5, "the claim button");
+        Host.Input.ClickButton(Buttons.ClaimPrize);
+    }
+
     /// <summary>The test provokes an error whose message holds <paramref name="fragment"/>, and it must come.</summary>
     public void ExpectError(string fragment) => errors.Expect(fragment);
 

@@ -51,6 +51,25 @@ public sealed class MatchHud : Component
         RankTexts[0].Owner.SetActive(true);
     }
 
+    /// <summary>
+    /// The match is over: the clock, the ranking, the count of the last seconds, the crosshair, the respawn panel and
+    /// the killer's name go, and the screen darkens behind the results.
+    /// </summary>
+    public void HideMatchView()
+    {
+        foreach (var bg in ScoreTimerBG) bg.SetActive(false);
+        Last5SecondText[0].Owner.SetActive(false);
+        FirstRankTexts[0].Owner.SetActive(false);
+        SecondRankTexts[0].Owner.SetActive(false);
+        ThirdRankTexts[0].Owner.SetActive(false);
+        RankTexts[0].Owner.SetActive(false);
+        Crosshair.SetActive(false);
+        RespawnPanel.SetActive(false);
+        KilledByText.Owner.SetActive(false);
+        // A player shot down in the last seconds is already in the dark: fading in again would flash the arena first.
+        if (BlackController.LastTrigger != Triggers.Show) BlackController.SetTrigger(Triggers.Show);
+    }
+
     public void SetClockText(string text) => TextPair.Set(TimerText, text);
 
     public void SetClockRed(bool red)

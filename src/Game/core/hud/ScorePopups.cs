@@ -37,6 +37,14 @@ public sealed class ScorePopups : Component
         if (scorePointIndex >= ScorePointTexts.Length) scorePointIndex = 0;
     }
 
+    /// <summary>Every pop-up still on screen goes at once: the point pop-ups, the misses and the dodge.</summary>
+    public void HideAll()
+    {
+        foreach (var a in ScorePointAnimators) a.Owner.SetActive(false);
+        foreach (var a in MissAnimators) a.Owner.SetActive(false);
+        DodgedAnimator.Owner.SetActive(false);
+    }
+
     public void ShowMiss()
     {
         MissAnimators[missIndex].SetTrigger(Triggers.Show);
