@@ -30,8 +30,8 @@ public sealed partial class LeagueBar
 
     /// <summary>
     /// Counts the credited gain in, one point per step. A gain that finishes the class fills the bar past its end,
-    /// climbs with a heavy vibration, the sound and the class-up effect, pauses, and goes on in the next class from
-    /// its start; the rest is counted inside the class. Then the bar wobbles, shows the stored total and hands over to
+    /// climbs with a heavy vibration, the sound and the class-up effect, pauses, shows the next class empty and goes on
+    /// from there; the rest is counted inside the class. Then the bar wobbles, shows the stored total and hands over to
     /// the level bar.
     /// </summary>
     private IEnumerator ShowClassProgress()
@@ -67,6 +67,7 @@ public sealed partial class LeagueBar
                 Runtime.Log.Info($"league bar: class up to {CurrentClassText.Text}");
                 yield return ClassUpWait;
                 StartClass();
+                yield return wfs;
             }
             else
             {

@@ -156,6 +156,9 @@ public sealed partial class LeagueBar : Component
         animation = StartRoutine(ShowClassProgress());
     }
 
+    /// <summary>The gain is being counted in on screen.</summary>
+    public bool Counting => Runtime.Routines.IsRunning(animation);
+
     /// <summary>Stops the count where it is; the store already holds the total.</summary>
     public void BreakAnimation() => StopRoutine(animation);
 

@@ -25,17 +25,20 @@ public sealed class TestGame : IDisposable
     private readonly ErrorGuard errors;
 
     /// <param name="folder">An earlier game's data folder, to play a later launch on the same profile.</param>
-    public TestGame(IRandomSource? random = null, float simulatedLoadSeconds = 0f, string? folder = null)
+    /// <param name="wrapStore">Puts a store of the test's in front of the profile file, for the game and the test alike.</param>
+    public TestGame(IRandomSource? random = null, float simulatedLoadSeconds = 0f, string? folder = null,
+        Func<IProfileStore, IProfileStore>? wrapStore = null)
     {
         errors = new ErrorGuard(Log);
         ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "sky-rumble-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         store = SqliteProfileStore.Open(Folder, Log);
+        Store = wrapStore?.Invoke(store) ?? store;
         Random = random ?? new SeededRandom(12345);
         Runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
-            Store = store,
+            Store = Store,
             Log = Log,
             Random = Random,
             DeviceClock = new ManualDeviceClock(new DateTime(2026, 12, 23, 12, 0, 0)),
@@ -50,7 +53,7 @@ public sealed class TestGame : IDisposable
     public IRandomSource Random { get; }
     public GameRuntime Runtime { get; }
     public HeadlessHost Host { get; }
-    public IProfileStore Store => store;
+    public IProfileStore Store { get; }
 
     public Scene Scene => Runtime.Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded.");
 
