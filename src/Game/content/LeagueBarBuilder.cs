@@ -25,12 +25,12 @@ public static class LeagueBarBuilder
     private const float BarWidth = 420f;
     private const float BarHeight = 56f;
     // The "+N" sits beside the class plate, above the right end of the bar.
-    private const float GainX = 282f;
+    private const float GainX = 268f;
     private const float GainY = 72f;
 
     public static void Build(Scene scene, SceneObject menu, GameManager gm)
     {
-        var panel = UiKit.Image(scene, menu, "LeaguePanel", 0.5f, 0f, 700, 256, 0, 436, UiKit.Panel, ImageShape.Rounded, 44);
+        var panel = UiKit.Image(scene, menu, "LeaguePanel", 0.5f, 0f, 650, 256, 0, 436, UiKit.Panel, ImageShape.Rounded, 44);
         panel.RaycastTarget = false;
         var p = panel.Owner;
 

@@ -14,16 +14,16 @@ namespace SkyRumble.Game.Content;
 public static class LevelBarBuilder
 {
     private static readonly Color Track = Color.FromHex(0x0E1F3A);
-    private const float BarWidth = 440f;
+    private const float BarWidth = 370f;
     private const float BarHeight = 52f;
-    private const float BarX = 372f;
-    // The "+N" floats under the panel's left half, clear of the counters above and the spins tag on the right.
-    private const float ExpX = -120f;
-    private const float ExpY = -92f;
+    private const float BarX = 331f;
+    // The "+N" pops in the panel right of the bar, clear of the counters above and the title below on any screen.
+    private const float ExpX = 258f;
+    private const float ExpY = 2f;
 
     public static void Build(Scene scene, SceneObject menu, GameManager gm)
     {
-        var panel = UiKit.Image(scene, menu, "LevelPanel", 0.5f, 1f, 700, 120, 0, -178, UiKit.Panel, ImageShape.Rounded, 40);
+        var panel = UiKit.Image(scene, menu, "LevelPanel", 0.5f, 1f, 650, 120, 0, -178, UiKit.Panel, ImageShape.Rounded, 40);
         panel.RaycastTarget = false;
         var p = panel.Owner;
         gm.LevelBarAnimator = p.AddComponent<Animator>()
@@ -31,7 +31,7 @@ public static class LevelBarBuilder
             .AddTrigger(Triggers.ScaleDown, Pulse("ScaleDown", 0.2f, 1.05f, 1f))
             .AddTrigger(Triggers.LevelShowCase, ShowCase());
 
-        var badge = UiKit.Image(scene, p, "LevelBadge", 0f, 0.5f, 124, 124, 66, 4, UiKit.Gold, ImageShape.Circle);
+        var badge = UiKit.Image(scene, p, "LevelBadge", 0f, 0.5f, 124, 124, 62, 4, UiKit.Gold, ImageShape.Circle);
         badge.Outline = UiKit.Ink;
         badge.OutlineWidth = 6f;
         gm.LevelText = UiKit.Text(scene, badge.Owner, "LevelText", "Lv 1", 0.5f, 0.5f, 120, 60, 0, 2, 38, Color.White);
@@ -47,13 +47,13 @@ public static class LevelBarBuilder
         gm.LevelImageBar.FillAmount = 0f;
         gm.LevelProgressText = UiKit.Text(scene, track.Owner, "LevelProgressText", "0/500", 0.5f, 0.5f, BarWidth, BarHeight, 0, 2, 32, Color.White);
 
-        gm.ExpTexts = UiKit.TextPair(scene, p, "ExpText", "+0", 0.5f, 0.5f, 260, 64, ExpX, ExpY, 46, UiKit.Gold);
+        gm.ExpTexts = UiKit.TextPair(scene, p, "ExpText", "+0", 0.5f, 0.5f, 150, 64, ExpX, ExpY, 40, UiKit.Gold);
         gm.ExpTexts[0].Outline = UiKit.Ink;
         gm.ExpTexts[0].Owner.GetComponent<RectTransform>()!.Alpha = 0f;
         gm.ExpAnimator = gm.ExpTexts[0].Owner.AddComponent<Animator>().AddTrigger(Triggers.Show, new AnimationClip("ExpPop", 2.4f)
             .Track("", AnimProperty.UiScale, (0f, 0.3f, 0.3f), (0.2f, 1.25f, 1.25f), (0.35f, 1f, 1f))
             .Track("", AnimProperty.UiAlpha, (0f, 0f, 0f), (0.12f, 1f, 0f), (1.9f, 1f, 0f), (2.4f, 0f, 0f))
-            .Track("", AnimProperty.UiPosition, (0f, ExpX, ExpY), (1.9f, ExpX, ExpY), (2.4f, ExpX, ExpY - 24f)));
+            .Track("", AnimProperty.UiPosition, (0f, ExpX, ExpY), (1.9f, ExpX, ExpY), (2.4f, ExpX, ExpY + 24f)));
 
         var levelUp = UiKit.TextPair(scene, p, "LevelUpText", "LEVEL UP!", 0.5f, 0.5f, 520, 100, 40, 0, 78, UiKit.Gold);
         levelUp[0].Outline = UiKit.Ink;
