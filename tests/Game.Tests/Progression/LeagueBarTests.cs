@@ -87,6 +87,21 @@ public class LeagueBarTests
         Assert.Equal(1, menu.Bar.ClassUpAnimator.TriggerCount);
     }
 
+    [Theory]
+    [InlineData(-1, false, 0f)]
+    [InlineData(300, true, 0.333f)]
+    [InlineData(900, true, 0.392f)]
+    [InlineData(2001, true, 0.49f)]
+    [InlineData(3300, true, 0.5f)]
+    [InlineData(5001, true, 0.5f)]
+    public void The_shine_comes_with_the_first_league_and_grows_brighter_up_the_leagues(int lp, bool shown, float alpha)
+    {
+        using var menu = new MenuFixture((StoreKeys.CurrentLPScore, lp));
+        var shines = new[] { menu.Bar.IngameClassShinyImage, menu.Bar.CurrentClassShinyImage };
+        Assert.All(shines, shine => Assert.Equal(shown, shine.Owner.ActiveSelf));
+        if (shown) Assert.All(shines, shine => Assert.Equal(Platform.Math.Color.White.WithAlpha(alpha), shine.Color));
+    }
+
     public static TheoryData<string, Action<LeagueBar>, int, string, string> CreditedOnTheMenu => new()
     {
         { "the seventh daily reward", bar => bar.OnDay7Reward(), 499, "白银 3rd Class", "199/199" },
