@@ -37,6 +37,9 @@ public static class SoundSynth
         (Clips.Miss, CombatRecipes.Miss),
         (Clips.Dodged, CombatRecipes.Dodged),
         (Clips.MatchFound, CueRecipes.MatchFound),
+        (Clips.CountTick, MenuRecipes.CountTick),
+        (Clips.ClassUp, MenuRecipes.ClassUp),
+        (Clips.MenuChime, MenuRecipes.MenuChime),
     ];
 
     /// <summary>Every name a recipe is written for; the same names as <see cref="Clips.All"/>.</summary>

@@ -7,7 +7,8 @@ using SkyRumble.Platform.UI;
 namespace SkyRumble.Game.Content;
 
 /// <summary>
-/// Placeholder until the main menu exists: the game's name, the coin and star counters and the start button.
+/// Placeholder until the main menu exists: the game's name, the coin and star counters, the level and league bars and
+/// the start button.
 /// </summary>
 public static class PlaceholderMenu
 {
@@ -16,9 +17,11 @@ public static class PlaceholderMenu
         var canvas = UiKit.Canvas(scene, "MenuCanvas", 20);
 
         var menu = UiKit.Stretched(scene, canvas, "MainMenu");
-        UiKit.TextPair(scene, menu, "MenuTitle", "SKY RUMBLE", 0.5f, 0.86f, 700, 150, 0, 0, 110, UiKit.Gold);
+        UiKit.TextPair(scene, menu, "MenuTitle", "SKY RUMBLE", 0.5f, 0.72f, 700, 150, 0, 0, 100, UiKit.Gold);
         gm.DollarsText = Counter(scene, menu, "Dollars", Icons.Coin, 0.27f);
         gm.StarsText = Counter(scene, menu, "Stars", Icons.Star, 0.73f);
+        LevelBarBuilder.Build(scene, menu, gm);
+        LeagueBarBuilder.Build(scene, menu, gm);
         // Clear of the banner strip across the bottom of the screen.
         UiKit.Button(scene, menu, Buttons.StartGame, "PLAY", 0.5f, 0f, 420, 140, 0, AdvertisementManager.BannerHeight + 110, UiKit.Green, gm, 76);
         menu.SetActive(false);

@@ -30,11 +30,15 @@ public static class Clips
     public const string Miss = "Miss";
     public const string Dodged = "Dodged";
     public const string MatchFound = "MatchFound";
+    public const string CountTick = "CountTick";
+    public const string ClassUp = "ClassUp";
+    public const string MenuChime = "MenuChime";
 
     /// <summary>Every name above, for the host to make and for checks that nothing asked for is missing.</summary>
     public static readonly string[] All =
     {
         ClickHard, ClickSoft, ClockTicking, CountdownBeep, CountdownGo, Engine, JetEngine, RocketLaunch, Gun, Explosion,
         ExplosionDeep, BigExplosion, Coin, LevelUp, Ring, Key, Whoosh, Warning, Lock, Hit, Kill, Miss, Dodged, MatchFound,
+        CountTick, ClassUp, MenuChime,
     };
 }

@@ -47,12 +47,11 @@ public sealed partial class GameManager : IMatchState
     int IMatchState.PlayerRocketModel => Rockets_Shop.RocketModel;
     IReadOnlyList<Airplane> IMatchState.Planes => AirplanesComponents;
 
-    /// <summary>The league and the name as the store has them, and the dodge odds that follow from the league.</summary>
+    /// <summary>The name as the store has it and the league the league bar shows.</summary>
     private void ReadCombatProfile()
     {
         playerName = Runtime.Store.GetString(StoreKeys.PlayerName, "Player");
-        PlayerLeague = LeagueTable.Current(Runtime.Store);
-        TheRocketPool.Initialize(PlayerLeague.Name);
+        PlayerLeague = new League(TheLeagueBar.currentClassName, TheLeagueBar.classIndexNumber);
     }
 
     /// <summary>Gives the 19 bots different names from the table; a name's place in it picks the flag.</summary>

@@ -46,15 +46,19 @@ public sealed partial class GameManager
     protected override void Start() => BuildMenu();
 
     /// <summary>
-    /// The menu's start button: the player's league, the bots' target and names, then the pre-match sequence. The
-    /// start event for analytics and the league bar's figures join here as those parts arrive.
+    /// The menu's start button: the league bar stops counting and shows the stored total, whose league the match is
+    /// played in; the bots' target and names; the level bar stops (it booked its results before counting); then the
+    /// pre-match sequence. The start event for analytics joins here when analytics arrive.
     /// </summary>
     private void OnStartGamePressed()
     {
+        TheLeagueBar.BreakAnimation();
+        TheLeagueBar.UpdateCurrentStats(true, 0, false, 0);
         ReadCombatProfile();
         if (matchCounter > 1) CalculateAverageScore();
         GenerateBotNames();
         if (!Hud.OverlayMatchesHeight) Hud.FitOverlay();
+        if (isLevelProgressBreakable) StopRoutine(LevelProgress);
         ClickSound.Play();
         StartPreMatch();
         DoHaptic(4);

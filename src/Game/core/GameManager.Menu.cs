@@ -1,3 +1,6 @@
+using System.Globalization;
+using SkyRumble.Game.Progression;
+using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.UI;
 
@@ -14,19 +17,40 @@ public sealed partial class GameManager
     /// <summary>A screen covers the main menu, so its start button does nothing.</summary>
     public bool mainMenuHidden;
 
+    public LeagueBar TheLeagueBar = null!;
+
+    /// <summary>The free-spins mark, shown while there are spins.</summary>
+    public SceneObject SpinsBadge = null!;
+    public UiText SpinsText = null!;
+
+    /// <summary>Free wheel spins as last loaded, plus those the level bar has shown being earned since.</summary>
+    public int availableSpins { get; private set; }
+
     /// <summary>
-    /// Placeholder until the main menu exists: the menu is one start button. The real menu builds its screens here.
+    /// Placeholder until the main menu exists: the menu is the start button, the counters and the level and league
+    /// bars. Showing the menu creates the league bar, which credits the last match's league points before anything
+    /// is shown; the bar then counts them in and hands over to the level bar.
     /// </summary>
     private void BuildMenu()
     {
         Planes_Shop.UpdateAirplane(Runtime.Store.GetInt(StoreKeys.ActivePlane, 0), false);
         Planes_Shop.EquipPilot(true);
+        ShowStoredLevel();
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
-        CreditPendingProgress();
         SetRingPositions();
         MainMenu.SetActive(true);
         Runtime.Log.Info($"screen shown: {MainMenu.Name}");
+        TheLeagueBar.UpdateBar();
+        UpdateAvailableSpins(true);
+    }
+
+    /// <summary>Shows the free spins; a final update first loads them from the store.</summary>
+    public void UpdateAvailableSpins(bool finalUpdate)
+    {
+        if (finalUpdate) availableSpins = Runtime.Store.GetInt(StoreKeys.AvailableSpins, 0);
+        SpinsBadge.SetActive(availableSpins > 0);
+        SpinsText.Text = availableSpins == 1 ? "1 FREE SPIN" : availableSpins.ToString(CultureInfo.InvariantCulture) + " FREE SPINS";
     }
 
     public void OnButtonClicked(string buttonName)
@@ -38,23 +62,5 @@ public sealed partial class GameManager
                 OnStartGamePressed();
                 break;
         }
-    }
-
-    /// <summary>
-    /// The last match's league points and experience are credited as the menu comes up (the league and level bars
-    /// that count them in on screen come later), so the next match is set up in the league the player now stands in.
-    /// Each credit raises a total and clears what was pending in one group of writes, so a game killed in between
-    /// neither loses the gain nor credits it again at the next start.
-    /// </summary>
-    private void CreditPendingProgress()
-    {
-        var store = Runtime.Store;
-        var level = default(LevelGain);
-        store.WriteTogether(() =>
-        {
-            Progression.ProgressBooking.CreditLeague(store);
-            level = Progression.ProgressBooking.CreditExperience(store);
-        });
-        Runtime.Log.Info($"menu: level {level.Level}, league {Progression.LeagueTable.Current(Runtime.Store).Name}");
     }
 }

@@ -13,4 +13,8 @@ public static class Triggers
     public const string RollRight = "RollRight";
     public const string ScaleOut = "ScaleOut";
     public const string ScaleUp = "ScaleUp";
+    public const string ScaleDown = "ScaleDown";
+    public const string Scale = "Scale";
+    public const string LevelShowCase = "LevelShowCase";
+    public const string Wobble = "Wobble";
 }

@@ -94,8 +94,8 @@ public class KilledGameTests
     {
         var finished = game.GameManager;
         game.ClaimPrize();
-        game.Host.RunUntil(() => game.Runtime.Scenes.ActiveScene?.FindComponent<GameManager>() is { } next && next != finished && next.MainMenu.ActiveSelf,
-            60 * 10, "the next menu");
+        game.Host.RunUntil(() => game.Runtime.Scenes.ActiveScene?.FindComponent<GameManager>() is { } next && next != finished, 60 * 10, "the next arena");
+        game.RunUntilMenuCounted();
         return 0;
     }
 
@@ -105,6 +105,7 @@ public class KilledGameTests
         var copy = profile.Copy();
         using var game = new TestGame(profile: copy);
         game.Launch();
+        game.RunUntilMenuCounted();
         return copy;
     }
 

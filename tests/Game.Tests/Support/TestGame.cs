@@ -19,8 +19,6 @@ public sealed class TestGame : IDisposable
 {
     public const int StartupFrames = 60 * 20;
 
-    private readonly IProfileStore store;
-
     // The profile file this game opened itself, closed with it; a profile handed in stays its owner's.
     private readonly SqliteProfileStore? openedStore;
 
@@ -29,18 +27,21 @@ public sealed class TestGame : IDisposable
 
     /// <param name="folder">An earlier game's data folder, to play a later launch on the same profile.</param>
     /// <param name="profile">A profile to play on instead of the file in the folder.</param>
-    public TestGame(IRandomSource? random = null, float simulatedLoadSeconds = 0f, string? folder = null, IProfileStore? profile = null)
+    /// <param name="wrapStore">Puts a store of the test's in front of the profile, for the game and the test alike.</param>
+    public TestGame(IRandomSource? random = null, float simulatedLoadSeconds = 0f, string? folder = null, IProfileStore? profile = null,
+        Func<IProfileStore, IProfileStore>? wrapStore = null)
     {
         errors = new ErrorGuard(Log);
         ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "sky-rumble-game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         if (profile == null) openedStore = SqliteProfileStore.Open(Folder, Log);
-        store = profile ?? openedStore!;
+        IProfileStore played = profile ?? openedStore!;
+        Store = wrapStore?.Invoke(played) ?? played;
         Random = random ?? new SeededRandom(12345);
         Runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
-            Store = store,
+            Store = Store,
             Log = Log,
             Random = Random,
             DeviceClock = new ManualDeviceClock(new DateTime(2026, 12, 23, 12, 0, 0)),
@@ -55,7 +56,7 @@ public sealed class TestGame : IDisposable
     public IRandomSource Random { get; }
     public GameRuntime Runtime { get; }
     public HeadlessHost Host { get; }
-    public IProfileStore Store => store;
+    public IProfileStore Store { get; }
 
     public Scene Scene => Runtime.Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded.");
 
@@ -77,6 +78,13 @@ public sealed class TestGame : IDisposable
         Host.RunFrame();
         Host.RunUntil(() => Scene.FindComponent<GameManager>() != null, StartupFrames, "reaching the arena");
         Host.RunFrame();
+    }
+
+    /// <summary>Runs until the menu is up and its league and level bars have counted in what was pending.</summary>
+    public void RunUntilMenuCounted()
+    {
+        Host.RunUntil(() => Scene.FindComponent<GameManager>() is { } gm && gm.MainMenu.ActiveSelf && !gm.TheLeagueBar.Counting && !gm.LevelProgressRunning,
+            MenuFixture.CountFrames, "the menu's bars to count in");
     }
 
     /// <summary>Loads an arena scene directly, as the end of a previous match does.</summary>
