@@ -53,19 +53,35 @@ public sealed class LocalAdMediation(ILog log) : IAdMediation, IRewardedVideos
     /// <summary>Whether the next interstitial shows (true) or fails to show (false).</summary>
     public bool NextInterstitialShows { get; set; } = true;
 
+    /// <summary>Whether interstitials load (false: every load fails, as when the network has nothing to show).</summary>
+    public bool InterstitialsLoad { get; set; } = true;
+
     public int InterstitialsShown { get; private set; }
 
-    public void LoadInterstitial() => IsInterstitialReady = true;
+    public event Action InterstitialClosed = delegate { };
+    public event Action InterstitialShowFailed = delegate { };
+    public event Action InterstitialLoadFailed = delegate { };
 
-    /// <summary>Shows the loaded interstitial; it closes at once and the next one is loaded, as after a real close.</summary>
+    public void LoadInterstitial()
+    {
+        IsInterstitialReady = InterstitialsLoad;
+        if (!IsInterstitialReady) InterstitialLoadFailed();
+    }
+
+    /// <summary>
+    /// Shows the loaded interstitial; it closes at once (or fails to show) and the next one is loaded, as after a real
+    /// close, so a failed reload is reported after the close.
+    /// </summary>
     public void ShowInterstitial(Action<bool> onShown)
     {
         if (!IsInterstitialReady) return;
         bool shown = NextInterstitialShows;
         if (shown) InterstitialsShown++;
         else log.Warn("Failed to show interstitial: the local ad network was told to fail");
-        LoadInterstitial();
         onShown(shown);
+        if (shown) InterstitialClosed();
+        else InterstitialShowFailed();
+        LoadInterstitial();
     }
 
     public void ValidateIntegration() => log.Warn("Editor cannot show mediation test");
