@@ -108,6 +108,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         Pickups.Build(scene, world, gm, layout, carRingHolders);
         gm.MenuOnlyObjects.Add(Pickups.BonusRow(scene, world, player.Transform));
         PlaceholderMenu.Build(scene, gm);
+        MatchRewardBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];
         playerControl.Finger = finger;

@@ -7,7 +7,7 @@ namespace SkyRumble.Game.Content;
 
 /// <summary>
 /// Placeholder until the main menu exists: the game's name, the coin and star counters and the start button, and the
-/// "time up" panel shown after the match until the results screens exist.
+/// "time up" panel that leads from the match to its reward screen until the chart and the missions screen exist.
 /// </summary>
 public static class PlaceholderMenu
 {

@@ -5,4 +5,14 @@ public static class Buttons
 {
     public const string StartGame = "StartGame";
     public const string Continue = "CONTINUE";
+
+    // The match reward screen.
+    public const string Collect = "COLLECT";
+    public const string CollectVideo = "COLLECT_VIDEO";
+    public const string Share = "SHARE";
+    public const string Facebook = "FACEBOOK";
+    public const string Instagram = "INSTAGRAM";
+    public const string Twitter = "TWITTER";
+
+    public const string RateClose = "RATE_CLOSE";
 }

@@ -5,9 +5,9 @@ namespace SkyRumble.Game.Core;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// Placeholder until the results chart and the reward screen exist: the final bot update fixes the ranking, every
+    /// Placeholder until the results chart and the missions screen exist: the final bot update fixes the ranking, every
     /// projectile and plane stops, the match is booked in the profile at its final place (so the next arena follows
-    /// the arena law and the next menu has what was earned) and a "time up" panel offers to go on.
+    /// the arena law and the next menu has what was earned) and a "time up" panel leads on to the reward screen.
     /// </summary>
     private void OnGameOver()
     {

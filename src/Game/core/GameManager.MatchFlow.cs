@@ -22,6 +22,9 @@ public sealed partial class GameManager
 
     public bool IsFirstStart { get; private set; }
 
+    /// <summary>The player's final place in the finished match, 1 to 20 (0 before the end).</summary>
+    public int realPlayerRank { get; private set; }
+
     protected override void Awake()
     {
         var store = Runtime.Store;
@@ -52,8 +55,11 @@ public sealed partial class GameManager
     /// </summary>
     private void BookFinishedMatch()
     {
-        MatchBooking.Book(Runtime.Store, matchCounter, Stats.score, AirplanesComponents[0].currentRank, Stats.keyCollected,
-            (int)Perks.xpsMultiplicator);
+        realPlayerRank = AirplanesComponents[0].currentRank;
+        var reward = RankReward.For(realPlayerRank);
+        Stats.exp = reward.Exp((int)Perks.xpsMultiplicator);
+        Stats.lp = reward.LP((int)Perks.lpsMultiplicator);
+        MatchBooking.Book(Runtime.Store, matchCounter, Stats.score, realPlayerRank, Stats.keyCollected, (int)Perks.xpsMultiplicator);
         matchCounter++;
     }
 

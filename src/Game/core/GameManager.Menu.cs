@@ -40,7 +40,7 @@ public sealed partial class GameManager
             case Buttons.Continue:
                 if (gameAlive || !TimeUpPanel.ActiveSelf) return;
                 TimeUpPanel.SetActive(false);
-                OnMatchRewardFinished();
+                OnMissionsSkipped();
                 break;
         }
     }

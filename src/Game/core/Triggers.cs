@@ -13,4 +13,9 @@ public static class Triggers
     public const string RollRight = "RollRight";
     public const string ScaleOut = "ScaleOut";
     public const string ScaleUp = "ScaleUp";
+    public const string CollectX3 = "CollectX3";
+    public const string ShowCollect2 = "ShowCollect2";
+    public const string Hide2 = "Hide2";
+    public const string FallDown = "FallDown";
+    public const string PopOut = "PopOut";
 }

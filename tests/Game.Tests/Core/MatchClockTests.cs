@@ -85,6 +85,7 @@ public class MatchClockTests
         Assert.True(gm.TimeUpPanel.ActiveSelf);
 
         game.Host.Input.ClickButton("CONTINUE");
+        game.Host.Input.ClickButton("COLLECT");
         game.Host.RunFrames(2);
         Assert.Equal(3, game.Scene.BuildIndex);
         Assert.False(GameManager.GameRunning);

@@ -52,6 +52,7 @@ public class ProgressBookingTests
         int rank = f.Player.currentRank;
         f.Game.Host.RunFor(0.5f);
         f.Game.Host.Input.ClickButton(Buttons.Continue);
+        f.Game.Host.Input.ClickButton(Buttons.Collect);
         f.Game.Host.RunUntil(() => f.Game.Scene.FindComponent<GameManager>() is { } next && next != gm, 600, "the next arena");
         f.Game.Host.RunFrames(2);
         var store = f.Game.Store;
