@@ -7,9 +7,10 @@ using SkyRumble.Platform.UI;
 namespace SkyRumble.Game.Flight;
 
 /// <summary>
-/// Plays the game by itself for demos and end-to-end runs: it presses the menu's buttons and flies the player's plane
-/// by moving a virtual finger, which the host feeds into the same input path as the mouse. It hunts the nearest bot
-/// ahead and walks the crosshair onto it, rolls away from rockets homing on it, and every few seconds rolls or loops.
+/// Plays the game by itself for demos and end-to-end runs: it presses the buttons of the menu and the reward screen
+/// and flies the player's plane by moving a virtual finger, which the host feeds into the same input path as the mouse.
+/// It hunts the nearest bot ahead and walks the crosshair onto it, rolls away from rockets homing on it, and every few
+/// seconds rolls or loops.
 /// </summary>
 public sealed class Autopilot
 {
@@ -25,7 +26,7 @@ public sealed class Autopilot
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
-    private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.Continue };
+    private static readonly string[] PressedButtons = { Buttons.RateClose, Buttons.StartGame, Buttons.Continue };
 
     private readonly GameRuntime runtime;
     private int pressLeft;
@@ -45,6 +46,9 @@ public sealed class Autopilot
     private float chaseTime;
     private GameManager? manager;
 
+    /// <summary>The video button of this scene's reward screen was pressed: one video per screen.</summary>
+    private bool rewardVideoAsked;
+
     public Autopilot(GameRuntime runtime) => this.runtime = runtime;
 
     /// <summary>The virtual finger for the next frame: where it is and whether it touches the screen.</summary>
@@ -59,7 +63,7 @@ public sealed class Autopilot
         if (gm == null || !(gm.gameAlive || gm.tutorialActive))
         {
             held = false;
-            return PressButtons(dt);
+            return PressButtons(gm, dt);
         }
         return Fly(gm, dt);
     }
@@ -72,24 +76,46 @@ public sealed class Autopilot
         {
             scene = active;
             manager = active?.FindComponent<GameManager>();
+            rewardVideoAsked = false;
         }
         return manager;
     }
 
-    private (Vector2, bool) PressButtons(float dt)
+    private (Vector2, bool) PressButtons(GameManager? gm, float dt)
     {
         buttonWait -= dt;
         if (buttonWait > 0f) return (finger, false);
+        var button = NextButton(gm);
+        if (button == null) return (finger, false);
+        finger = runtime.Ui.ScreenCenter(button.Owner);
+        pressLeft = PRESS_FRAMES;
+        buttonWait = BUTTON_PAUSE;
+        return (finger, true);
+    }
+
+    /// <summary>
+    /// The button to press next, if any. On the reward screen: the offered video once, then, when the video is over
+    /// and the coins have counted in, "COLLECT". It waits on the screen's state, however long a video runs.
+    /// </summary>
+    private UiButton? NextButton(GameManager? gm)
+    {
+        var reward = gm?.MatchReward;
+        if (reward is { IsActiveAndEnabled: true, collected: false } && runtime.Ui.FindButton(Buttons.RateClose) == null)
+        {
+            if (reward.buttonPressed || reward.Counting) return null;
+            if (!rewardVideoAsked && reward.OffersVideo && reward.currentCollectMultiplier == 1)
+            {
+                rewardVideoAsked = true;
+                return runtime.Ui.FindButton(Buttons.CollectVideo);
+            }
+            return runtime.Ui.FindButton(Buttons.Collect);
+        }
         foreach (var name in PressedButtons)
         {
             var button = runtime.Ui.FindButton(name);
-            if (button == null) continue;
-            finger = runtime.Ui.ScreenCenter(button.Owner);
-            pressLeft = PRESS_FRAMES;
-            buttonWait = BUTTON_PAUSE;
-            return (finger, true);
+            if (button != null) return button;
         }
-        return (finger, false);
+        return null;
     }
 
     private (Vector2, bool) Fly(GameManager gm, float dt)
