@@ -6,13 +6,9 @@ namespace SkyRumble.Desktop.Rendering;
 /// <summary>The reward screen's icons: the play mark of a video, sharing, and the maker's social pages.</summary>
 internal static class RewardIconPainter
 {
-    /// <summary>A play triangle, its corners softened by small discs.</summary>
-    public static void Video(in IconFrame f, in IconPalette p)
-    {
-        Raylib.DrawTriangle(f.P(-0.2f, 0.32f), f.P(-0.2f, -0.32f), f.P(0.36f, 0f), p.Main);
-        Raylib.DrawCircleV(f.P(-0.17f, 0.28f), f.L(0.05f), p.Main);
-        Raylib.DrawCircleV(f.P(-0.17f, -0.28f), f.L(0.05f), p.Main);
-    }
+    /// <summary>A play triangle, set a little right of centre so it looks centred.</summary>
+    public static void Video(in IconFrame f, in IconPalette p) =>
+        Raylib.DrawTriangle(f.P(-0.18f, 0.34f), f.P(-0.18f, -0.34f), f.P(0.38f, 0f), p.Main);
 
     /// <summary>Three nodes joined from one on the left: passing something on.</summary>
     public static void Share(in IconFrame f, in IconPalette p)
