@@ -26,7 +26,9 @@ public sealed class Autopilot
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
-    private static readonly string[] PressedButtons = { Buttons.RateClose, Buttons.StartGame, Buttons.Continue };
+    /// <summary>Pop-ups over everything else, closed before any screen under them is looked at.</summary>
+    private static readonly string[] FirstButtons = { Buttons.RateClose };
+    private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.Continue };
 
     private readonly GameRuntime runtime;
     private int pressLeft;
@@ -99,8 +101,9 @@ public sealed class Autopilot
     /// </summary>
     private UiButton? NextButton(GameManager? gm)
     {
+        if (FirstOnScreen(FirstButtons) is { } first) return first;
         var reward = gm?.MatchReward;
-        if (reward is { IsActiveAndEnabled: true, collected: false } && runtime.Ui.FindButton(Buttons.RateClose) == null)
+        if (reward is { IsActiveAndEnabled: true, collected: false })
         {
             if (reward.buttonPressed || reward.Counting) return null;
             if (!rewardVideoAsked && reward.OffersVideo && reward.currentCollectMultiplier == 1)
@@ -110,11 +113,13 @@ public sealed class Autopilot
             }
             return runtime.Ui.FindButton(Buttons.Collect);
         }
-        foreach (var name in PressedButtons)
-        {
-            var button = runtime.Ui.FindButton(name);
-            if (button != null) return button;
-        }
+        return FirstOnScreen(PressedButtons);
+    }
+
+    private UiButton? FirstOnScreen(string[] names)
+    {
+        foreach (var name in names)
+            if (runtime.Ui.FindButton(name) is { } button) return button;
         return null;
     }
 

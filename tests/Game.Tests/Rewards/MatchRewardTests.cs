@@ -22,7 +22,7 @@ public class MatchRewardTests
         using var r = new RewardScreen(score, vip: vip);
         for (int i = 0; i < targets.Length; i++)
         {
-            var amounts = i < videos ? r.CountedAmounts(() => r.Click(Buttons.CollectVideo)) : r.CountedAmounts(() => { });
+            var amounts = i < videos ? r.CountedAmounts(r.WatchVideo) : r.CountedAmounts(() => { });
             var stepsSeen = amounts.Zip(amounts.Skip(1), (a, b) => b - a).ToList();
             Assert.Equal(targets[i], amounts[^1]);
             Assert.All(stepsSeen.SkipLast(1), s => Assert.Equal(steps[i], s));
@@ -33,7 +33,7 @@ public class MatchRewardTests
         r.WaitForInterstitialPacing();
         int shown = r.Ads.InterstitialsShown;
         var screen = r.Screen;
-        r.Click(Buttons.Collect);
+        r.Collect();
         Assert.Equal(booked, r.Booked);
         Assert.Equal(shown, r.Ads.InterstitialsShown);
         Assert.Equal(hideTrigger, screen.ScreenAnimator.LastTrigger);
@@ -47,11 +47,11 @@ public class MatchRewardTests
         using var r = new RewardScreen(300);
         var s = r.Screen;
         Assert.Equal(s.CollectX2FinalColors[1], s.CollectX2ButtonImage.Color);
-        r.Click(Buttons.CollectVideo);
+        r.WatchVideo();
         r.Game.Host.RunFor(0.6f);
         Assert.Equal((2, false, true, true), (s.currentCollectMultiplier, s.CollectX2Texts[0].Owner.ActiveSelf, s.CollectX2Texts[1].Owner.ActiveSelf, s.ButtonX3Frame.ActiveSelf));
         Assert.True(ColourDistance(s.CollectX2ButtonImage.Color, s.CollectX2FinalColors[2]) < 0.05f);
-        r.Click(Buttons.CollectVideo);
+        r.WatchVideo();
         r.Game.Host.RunFor(0.6f);
         Assert.Equal((3, false, false, true), (s.currentCollectMultiplier, s.CollectX2ButtonImage.Owner.ActiveSelf, s.ButtonX3Frame.ActiveSelf, s.CollectButton2.ActiveSelf));
         Assert.False(s.OffersVideo);
@@ -65,15 +65,15 @@ public class MatchRewardTests
     /// could not be had leaves the button in its unavailable look.
     /// </summary>
     [Theory]
-    [InlineData(VideoOutcome.RewardedThenClosed, 2, true)]
-    [InlineData(VideoOutcome.ClosedThenRewarded, 2, true)]
-    [InlineData(VideoOutcome.ClosedWithoutReward, 1, true)]
-    [InlineData(VideoOutcome.Fails, 1, false)]
-    [InlineData(VideoOutcome.NoFill, 1, false)]
-    public void Every_way_a_video_ends_grants_at_most_once_and_leaves_the_buttons_working(VideoOutcome outcome, int multiplier, bool stillOffered)
+    [InlineData(VideoEnd.Rewarded, 2, true)]
+    [InlineData(VideoEnd.RewardedAfterClose, 2, true)]
+    [InlineData(VideoEnd.ClosedEarly, 1, true)]
+    [InlineData(VideoEnd.FailsToShow, 1, false)]
+    [InlineData(VideoEnd.NoneToShow, 1, false)]
+    public void Every_way_a_video_ends_grants_at_most_once_and_leaves_the_buttons_working(VideoEnd outcome, int multiplier, bool stillOffered)
     {
         using var r = new RewardScreen(400, video: outcome);
-        r.Click(Buttons.CollectVideo);
+        r.WatchVideo();
         r.Game.Host.RunFor(2f);
         var s = r.Screen;
         Assert.Equal(multiplier, s.currentCollectMultiplier);
@@ -81,7 +81,7 @@ public class MatchRewardTests
         Assert.Equal(400 * multiplier, s.currentDollars);
         Assert.Equal(stillOffered, s.CollectX2Shiny.ActiveSelf);
         if (!stillOffered) Assert.Equal(s.CollectX2FinalColors[0], s.CollectX2ButtonImage.Color);
-        r.Click(Buttons.Collect);
+        r.Collect();
         Assert.Equal(400 * multiplier, r.Booked);
         Assert.Equal(1, r.NextArenaLoads);
     }
@@ -97,12 +97,11 @@ public class MatchRewardTests
     {
         using var r = new RewardScreen(500, vip: vip, noAds: noAds);
         r.WaitForInterstitialPacing();
-        if (watchVideo) r.Click(Buttons.CollectVideo);
-        var ads = r.Game.Runtime.Services.Get<AdvertisementManager>();
-        if (!paced) ads.ShowInterstitial(null);
+        if (watchVideo) r.WatchVideo();
+        if (!paced) r.ShowInterstitialNow();
         int before = r.Ads.InterstitialsShown;
         r.Game.Host.RunFor(1.5f);
-        r.Click(Buttons.Collect);
+        r.Collect();
         Assert.Equal(shown ? 1 : 0, r.Ads.InterstitialsShown - before);
         Assert.Equal(1, r.NextArenaLoads);
         Assert.Equal(vip ? 1500 : watchVideo ? 1000 : 500, r.Booked);
@@ -120,13 +119,10 @@ public class MatchRewardTests
     {
         using var r = new RewardScreen(700);
         r.WaitForInterstitialPacing();
-        r.Ads.NextInterstitialShows = shows;
-        r.Ads.InterstitialsLoad = reloads;
+        r.NextInterstitial(shows, reloads);
         var screen = r.Screen;
-        r.Click(Buttons.Collect);
-        r.Ads.InterstitialsLoad = true;
-        r.Ads.LoadInterstitial();
-        r.Ads.ShowInterstitial(_ => { });
+        r.Collect();
+        r.AnotherInterstitialCloses();
         r.Game.Host.RunFrames(3);
         Assert.Equal(1, r.NextArenaLoads);
         Assert.False(screen.interstitialShowed);
@@ -157,7 +153,7 @@ public class MatchRewardTests
                 Assert.Equal(r.Game.Runtime.Ui.ScreenCenter(r.Manager.TarnWicksSquarePromo), promo.LastSquarePosition);
             }
             if (r.Game.Runtime.Ui.FindButton(Buttons.RateClose) != null) r.Click(Buttons.RateClose);
-            r.Click(Buttons.Collect);
+            r.Collect();
         }
         Assert.Equal(new[] { (1, 0), (2, 0), (0, 1), (1, 1) }, counts);
     }
@@ -183,11 +179,11 @@ public class MatchRewardTests
         Assert.Equal(opens ? 1 : rated, r.Game.Store.GetInt(StoreKeys.GameRated));
         if (!opens) return;
         var screen = r.Screen;
-        r.Click(Buttons.Collect);
+        r.Collect();
         Assert.False(screen.collected);
         r.Click(Buttons.RateClose);
         Assert.False(popup.ActiveSelf);
-        r.Click(Buttons.Collect);
+        r.Collect();
         Assert.True(screen.collected);
     }
 
@@ -221,7 +217,7 @@ public class MatchRewardTests
         Assert.False(icon.Owner.ActiveSelf);
         r.Game.Host.RunFor(0.2f);
         Assert.Equal(key, icon.Owner.ActiveSelf);
-        r.Click(Buttons.Collect);
+        r.Collect();
         Assert.Equal(key ? Triggers.PopOut : "", icon.LastTrigger);
     }
 
@@ -280,9 +276,9 @@ public class MatchRewardTests
     {
         using var r = new RewardScreen(1200);
         if (!up) r.Screen.Owner.SetActive(false);
-        if (watchVideo) r.Click(Buttons.CollectVideo);
+        if (watchVideo) r.WatchVideo();
         Assert.Equal(watchVideo, r.Screen.Counting);
-        if (collectFirst) r.Click(Buttons.Collect);
+        if (collectFirst) r.Collect();
         r.Game.Runtime.NotifyQuitting();
         r.Game.Runtime.NotifyQuitting();
         Assert.Equal(booked, r.Booked);

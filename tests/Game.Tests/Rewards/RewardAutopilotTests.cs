@@ -1,6 +1,5 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
-using SkyRumble.Game.Services;
 
 namespace SkyRumble.Game.Tests.Rewards;
 
@@ -12,12 +11,12 @@ public class RewardAutopilotTests
     /// pop-up first when that is open.
     /// </summary>
     [Theory]
-    [InlineData(VideoOutcome.RewardedThenClosed, 1, 1, 2)]
-    [InlineData(VideoOutcome.ClosedThenRewarded, 1, 1, 2)]
-    [InlineData(VideoOutcome.ClosedWithoutReward, 1, 1, 1)]
-    [InlineData(VideoOutcome.NoFill, 1, 0, 1)]
-    [InlineData(VideoOutcome.RewardedThenClosed, 2, 1, 2)]
-    public void The_autopilot_watches_the_offered_video_once_then_collects(VideoOutcome outcome, int matchesPlayed, int videosShown, int multiplier)
+    [InlineData(VideoEnd.Rewarded, 1, 1, 2)]
+    [InlineData(VideoEnd.RewardedAfterClose, 1, 1, 2)]
+    [InlineData(VideoEnd.ClosedEarly, 1, 1, 1)]
+    [InlineData(VideoEnd.NoneToShow, 1, 0, 1)]
+    [InlineData(VideoEnd.Rewarded, 2, 1, 2)]
+    public void The_autopilot_watches_the_offered_video_once_then_collects(VideoEnd outcome, int matchesPlayed, int videosShown, int multiplier)
     {
         using var r = new RewardScreen(1_000_000, matchesPlayed, video: outcome);
         bool rating = r.Screen.RatePopup.ActiveSelf;

@@ -6,9 +6,13 @@ using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Game.Tests.Rewards;
 
+/// <summary>How a test's rewarded video ends.</summary>
+public enum VideoEnd { Rewarded, RewardedAfterClose, ClosedEarly, FailsToShow, NoneToShow }
+
 /// <summary>
 /// A real match cut short at a chosen score, then its reward screen on screen, as the missions screen's back arrow
-/// opens it. The coins the screen books are read from the profile, before or after the next arena merged them.
+/// opens it. The coins the screen books are read from the profile, before or after the next arena merged them. What
+/// the ad network does is told here only, so the tests read the same whatever network stands in.
 /// </summary>
 public sealed class RewardScreen : IDisposable
 {
@@ -16,7 +20,7 @@ public sealed class RewardScreen : IDisposable
 
     /// <param name="matchesPlayed">Matches finished before this one.</param>
     /// <param name="key">A key was picked up in the match.</param>
-    public RewardScreen(int score, int matchesPlayed = 1, bool vip = false, bool noAds = false, VideoOutcome video = VideoOutcome.RewardedThenClosed,
+    public RewardScreen(int score, int matchesPlayed = 1, bool vip = false, bool noAds = false, VideoEnd video = VideoEnd.Rewarded,
         int gameRated = 0, bool key = false)
     {
         Game = new TestGame();
@@ -24,7 +28,14 @@ public sealed class RewardScreen : IDisposable
         Game.Store.SetInt(StoreKeys.GameRated, gameRated);
         GameManager.VIP_MODE_ENABLED = vip;
         GameManager.NO_ADS_ENABLED = noAds;
-        Ads.NextOutcome = video;
+        Ads.NextOutcome = video switch
+        {
+            VideoEnd.Rewarded => VideoOutcome.RewardedThenClosed,
+            VideoEnd.RewardedAfterClose => VideoOutcome.ClosedThenRewarded,
+            VideoEnd.ClosedEarly => VideoOutcome.ClosedWithoutReward,
+            VideoEnd.FailsToShow => VideoOutcome.Fails,
+            _ => VideoOutcome.NoFill,
+        };
         Game.EnterArena(2);
         dollarsBefore = Game.Store.GetInt(StoreKeys.Dollars);
         PlayMatchTo(score, key);
@@ -54,6 +65,30 @@ public sealed class RewardScreen : IDisposable
     }
 
     public void Click(string button) => Game.Host.Input.ClickButton(button);
+
+    /// <summary>Presses the video button; the local network's video ends at once, as the test set it to.</summary>
+    public void WatchVideo() => Click(Buttons.CollectVideo);
+
+    /// <summary>Presses "COLLECT"; an interstitial that follows ends at once.</summary>
+    public void Collect() => Click(Buttons.Collect);
+
+    /// <summary>How the next interstitial goes: shown or failing to show, and whether the one loaded after it loads.</summary>
+    public void NextInterstitial(bool shows, bool reloads)
+    {
+        Ads.NextInterstitialShows = shows;
+        Ads.InterstitialsLoad = reloads;
+    }
+
+    /// <summary>An interstitial shown by someone else, so the pacing starts again from now.</summary>
+    public void ShowInterstitialNow() => Game.Runtime.Services.Get<AdvertisementManager>().ShowInterstitial(null);
+
+    /// <summary>The network loads and shows another interstitial, which reports its close as any does.</summary>
+    public void AnotherInterstitialCloses()
+    {
+        Ads.InterstitialsLoad = true;
+        Ads.LoadInterstitial();
+        Ads.ShowInterstitial(_ => { });
+    }
 
     /// <summary>The coin amount before <paramref name="start"/> and in every frame after it while it counts.</summary>
     public List<int> CountedAmounts(Action start)
