@@ -4,6 +4,7 @@ using SkyRumble.Desktop.Haptics;
 using SkyRumble.Desktop.Hosting;
 using SkyRumble.Desktop.Logging;
 using SkyRumble.Desktop.Options;
+using SkyRumble.Desktop.Services;
 using SkyRumble.Game;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Randomness;
@@ -122,6 +123,8 @@ public static class Program
             DataFolder = folder,
             Demo = new DemoOptions { FirstArena = options.Arena, Ads = options.Ads },
             Haptics = kick,
+            Clipboard = new RaylibClipboard(),
+            Browser = new SystemBrowser(Environment.GetEnvironmentVariable, phases),
         });
         SkyRumbleGame.Boot(runtime);
         new RaylibHost(runtime, options, phases, sinceLaunch, kick).Run();

@@ -24,4 +24,10 @@ public sealed class GameSetup
 
     /// <summary>The host's vibration; recorded when not given.</summary>
     public IHaptics? Haptics { get; init; }
+
+    /// <summary>The host's clipboard; kept in memory when not given.</summary>
+    public IClipboard? Clipboard { get; init; }
+
+    /// <summary>The host's way to open web pages; recorded when not given.</summary>
+    public IBrowser? Browser { get; init; }
 }

@@ -2,6 +2,7 @@ using SkyRumble.Game.Content;
 using SkyRumble.Game.Content.Arenas;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
+using SkyRumble.Game.Rewards;
 using SkyRumble.Game.Services;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Services;
@@ -37,6 +38,8 @@ public static class SkyRumbleGame
         advertising.Initialize();
         services.Set(advertising);
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
+        services.Set<IClipboard>(setup.Clipboard ?? new RecordingClipboard());
+        services.Set<IBrowser>(setup.Browser ?? new RecordingBrowser());
         services.Set(demo);
         return runtime;
     }
@@ -49,5 +52,6 @@ public static class SkyRumbleGame
         GameManager.ResetStatics();
         StartScene.ResetStatics();
         Control.ResetStatics();
+        MissionReward.ResetStatics();
     }
 }

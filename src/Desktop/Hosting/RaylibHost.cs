@@ -123,6 +123,7 @@ public sealed class RaylibHost
             int rate = runtime.Clock.TargetFrameRate;
             if (rate > 0 && 1.0 / rate > work) Raylib.WaitTime(1.0 / rate - work);
         }
+        runtime.NotifyQuitting();
         screenshots.ReportMissed();
         frames.Flush(width, height);
     }

@@ -50,6 +50,11 @@ public sealed class IconPainter(TextPainter text, ILog log)
             case Icons.TargetRing: CombatIconPainter.TargetRing(f, image, a, shade); break;
             case Icons.Crown: CombatIconPainter.Crown(f, image, a, shade); break;
             case Icons.Play: Play(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Video: RewardIconPainter.Video(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Share: RewardIconPainter.Share(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.SocialPage: RewardIconPainter.SocialPage(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Camera: RewardIconPainter.Camera(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Bird: RewardIconPainter.Bird(f, new IconPalette(image, GameColor.White, a, shade)); break;
             default:
                 Raylib.DrawRectangleRounded(rect, 0.3f, 0, new IconPalette(image, GameColor.White, a, shade).Main);
                 ReportUnknown(image);

@@ -109,6 +109,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.MenuOnlyObjects.Add(Pickups.BonusRow(scene, world, player.Transform));
         ResultsScreenBuilder.Build(scene, gm);
         PlaceholderMenu.Build(scene, gm);
+        MatchRewardBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];
         playerControl.Finger = finger;

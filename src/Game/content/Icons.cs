@@ -25,12 +25,17 @@ public static class Icons
     public const string TargetRing = "target_ring";
     public const string Crown = "crown";
     public const string Play = "play";
+    public const string Video = "video";
+    public const string Share = "share";
+    public const string SocialPage = "social_page";
+    public const string Camera = "camera";
+    public const string Bird = "bird";
 
     /// <summary>Every name above, for checks that nothing a screen shows is missing.</summary>
     public static readonly string[] All =
     {
         Coin, Star, Key, Trophy, Plane, ArrowBack, Crosshair, Clock, Flag, Finger, Roll, Loop, Ring,
-        Warning, GaugeLeft, GaugeRight, TargetRing, Crown, Play,
+        Warning, GaugeLeft, GaugeRight, TargetRing, Crown, Play, Video, Share, SocialPage, Camera, Bird,
     };
 
     public static bool IsKnown(string name) => Array.IndexOf(All, name) >= 0;

@@ -11,4 +11,14 @@ public static class Buttons
 
     /// <summary>A local rewarded video's way out before its end, without the reward.</summary>
     public const string SkipAd = "SKIP_AD";
+
+    // The match reward screen.
+    public const string Collect = "COLLECT";
+    public const string CollectVideo = "COLLECT_VIDEO";
+    public const string Share = "SHARE";
+    public const string Facebook = "FACEBOOK";
+    public const string Instagram = "INSTAGRAM";
+    public const string Twitter = "TWITTER";
+
+    public const string RateClose = "RATE_CLOSE";
 }

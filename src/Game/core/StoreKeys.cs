@@ -17,6 +17,7 @@ public static class StoreKeys
     public const string TotalStars = "Total_Stars";
     public const string PlayerName = "PlayerName";
     public const string LeaderboardActive = "Leaderboard_Active";
+    public const string GameRated = "Game_Rated";
 
     public const string Dollars = "Dollars";
     public const string DollarsRevenue = "Dollars_Revenue";

@@ -17,4 +17,9 @@ public static class Triggers
     public const string Scale = "Scale";
     public const string LevelShowCase = "LevelShowCase";
     public const string Wobble = "Wobble";
+    public const string CollectX3 = "CollectX3";
+    public const string ShowCollect2 = "ShowCollect2";
+    public const string Hide2 = "Hide2";
+    public const string FallDown = "FallDown";
+    public const string PopOut = "PopOut";
 }

@@ -7,9 +7,10 @@ using SkyRumble.Platform.UI;
 namespace SkyRumble.Game.Flight;
 
 /// <summary>
-/// Plays the game by itself for demos and end-to-end runs: it presses the menu's buttons and flies the player's plane
-/// by moving a virtual finger, which the host feeds into the same input path as the mouse. It hunts the nearest bot
-/// ahead and walks the crosshair onto it, rolls away from rockets homing on it, and every few seconds rolls or loops.
+/// Plays the game by itself for demos and end-to-end runs: it presses the buttons of the menu and the reward screen
+/// and flies the player's plane by moving a virtual finger, which the host feeds into the same input path as the mouse.
+/// It hunts the nearest bot ahead and walks the crosshair onto it, rolls away from rockets homing on it, and every few
+/// seconds rolls or loops.
 /// </summary>
 public sealed class Autopilot
 {
@@ -25,8 +26,9 @@ public sealed class Autopilot
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
-    /// <summary>What it presses, first things first: an ad in the way is closed as soon as it can be.</summary>
-    private static readonly string[] PressedButtons = { Buttons.CloseAd, Buttons.StartGame, Buttons.ClaimPrize };
+    /// <summary>Whatever lies over everything else, closed before any screen under it is looked at: an ad, a pop-up.</summary>
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose };
+    private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.ClaimPrize };
 
     private readonly GameRuntime runtime;
     private int pressLeft;
@@ -46,6 +48,9 @@ public sealed class Autopilot
     private float chaseTime;
     private GameManager? manager;
 
+    /// <summary>The video button of this scene's reward screen was pressed: one video per screen.</summary>
+    private bool rewardVideoAsked;
+
     public Autopilot(GameRuntime runtime) => this.runtime = runtime;
 
     /// <summary>The virtual finger for the next frame: where it is and whether it touches the screen.</summary>
@@ -60,7 +65,7 @@ public sealed class Autopilot
         if (gm == null || !(gm.gameAlive || gm.tutorialActive))
         {
             held = false;
-            return PressButtons(dt);
+            return PressButtons(gm, dt);
         }
         return Fly(gm, dt);
     }
@@ -73,14 +78,15 @@ public sealed class Autopilot
         {
             scene = active;
             manager = active?.FindComponent<GameManager>();
+            rewardVideoAsked = false;
         }
         return manager;
     }
 
     /// <summary>Like a player, it takes a moment to look at a button that has come up before it presses it.</summary>
-    private (Vector2, bool) PressButtons(float dt)
+    private (Vector2, bool) PressButtons(GameManager? gm, float dt)
     {
-        var button = ButtonOnScreen();
+        var button = NextButton(gm);
         if (button == null)
         {
             buttonWait = BUTTON_PAUSE;
@@ -89,14 +95,32 @@ public sealed class Autopilot
         buttonWait -= dt;
         if (buttonWait > 0f) return (finger, false);
         finger = runtime.Ui.ScreenCenter(button.Owner);
+        rewardVideoAsked |= button.Name == Buttons.CollectVideo;
         pressLeft = PRESS_FRAMES;
         buttonWait = BUTTON_PAUSE;
         return (finger, true);
     }
 
-    private UiButton? ButtonOnScreen()
+    /// <summary>
+    /// The button to press next, if any. On the reward screen: the offered video once, then, when the video is over
+    /// and the coins have counted in, "COLLECT". It waits on the screen's state, however long a video runs.
+    /// </summary>
+    private UiButton? NextButton(GameManager? gm)
     {
-        foreach (var name in PressedButtons)
+        if (FirstOnScreen(FirstButtons) is { } first) return first;
+        var reward = gm?.MatchReward;
+        if (reward is { IsActiveAndEnabled: true, collected: false })
+        {
+            if (reward.buttonPressed || reward.Counting) return null;
+            if (!rewardVideoAsked && reward.OffersVideo && reward.currentCollectMultiplier == 1) return runtime.Ui.FindButton(Buttons.CollectVideo);
+            return runtime.Ui.FindButton(Buttons.Collect);
+        }
+        return FirstOnScreen(PressedButtons);
+    }
+
+    private UiButton? FirstOnScreen(string[] names)
+    {
+        foreach (var name in names)
             if (runtime.Ui.FindButton(name) is { } button) return button;
         return null;
     }

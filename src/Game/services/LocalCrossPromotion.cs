@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Game.Services;
@@ -14,6 +15,17 @@ public sealed class LocalCrossPromotion : ICrossPromotion
     {
         Shown++;
         onClosed();
+    }
+
+    /// <summary>Placeholder until the promotion screens exist: the square is only counted, with where it was asked for.</summary>
+    public int SquaresShown { get; private set; }
+
+    public Vector2 LastSquarePosition { get; private set; }
+
+    public void ShowSquare(Vector2 screenPosition)
+    {
+        SquaresShown++;
+        LastSquarePosition = screenPosition;
     }
 
     public bool GetGdprValue() => false;

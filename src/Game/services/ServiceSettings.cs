@@ -1,8 +1,8 @@
 namespace SkyRumble.Game.Services;
 
 /// <summary>
-/// Identifiers and keys of the outside services. They come from the environment so that no key lives in the code;
-/// the defaults identify a local development build.
+/// Identifiers, keys and addresses of the outside services. Keys come from the environment so that no key lives in
+/// the code; the defaults identify a local development build. The addresses are the maker's pages the game links to.
 /// </summary>
 public sealed class ServiceSettings
 {
@@ -10,6 +10,16 @@ public sealed class ServiceSettings
     public const string DevelopmentAttributionKey = "LOCALDEVELOPMENTBUILD00000000000";
 
     public required string AttributionApiKey { get; init; }
+
+    /// <summary>The game's page in the app store, shared with a score.</summary>
+    public string StorePageAddress { get; init; } = "https://tarnwick.example/games/sky-rumble";
+
+    /// <summary>The maker's page in the social network's own app; where the app is missing, the page's web address.</summary>
+    public string SocialAppLink { get; init; } = "social-network://page/tarnwick";
+    public string SocialPageAddress { get; init; } = "https://social-network.example/tarnwick";
+
+    public string PhotoPageAddress { get; init; } = "https://photo-network.example/tarnwick";
+    public string MicroblogPageAddress { get; init; } = "https://microblog.example/tarnwick";
 
     public static ServiceSettings FromEnvironment(Func<string, string?> getEnv)
     {

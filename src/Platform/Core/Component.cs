@@ -95,4 +95,7 @@ public abstract class Component
     protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnCollisionEnter(Collision collision) { }
     protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>The app is about to close: the last moment to keep what the player was shown.</summary>
+    protected internal virtual void OnApplicationQuit() { }
 }

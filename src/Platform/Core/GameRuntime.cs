@@ -71,6 +71,16 @@ public sealed class GameRuntime
             if (all[i] is { IsActiveAndEnabled: true } c) c.OnApplicationPause(paused);
     }
 
+    /// <summary>The host reports that the app is closing (its window was closed, or the game quit).</summary>
+    public void NotifyQuitting()
+    {
+        var scene = Scenes.ActiveScene;
+        if (scene == null) return;
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is { IsActiveAndEnabled: true } c) c.OnApplicationQuit();
+    }
+
     /// <summary>Steps 1–6 of a frame: pointer to UI, starts, fixed steps with physics, updates, routines, animators, late updates.</summary>
     public void Step(float deltaTime)
     {

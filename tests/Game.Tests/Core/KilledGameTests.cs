@@ -94,9 +94,12 @@ public class KilledGameTests
     {
         var finished = game.GameManager;
         game.ClaimPrize();
+        game.Host.RunUntil(() => finished.MatchReward.Owner.ActiveSelf, 60, "the reward screen");
+        int paid = finished.MatchReward.Target;
+        game.Collect();
         game.Host.RunUntil(() => game.Runtime.Scenes.ActiveScene?.FindComponent<GameManager>() is { } next && next != finished, 60 * 10, "the next arena");
         game.RunUntilMenuCounted();
-        return 0;
+        return paid;
     }
 
     /// <summary>Starts the game on a copy of <paramref name="profile"/> and lets it come up to its menu.</summary>

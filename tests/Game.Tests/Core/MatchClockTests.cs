@@ -85,6 +85,7 @@ public class MatchClockTests
         Assert.True(gm.Chart.Owner.ActiveSelf);
 
         game.ClaimPrize();
+        game.Collect();
         game.Host.RunUntil(() => game.Scene.BuildIndex != 1, 60, "the next arena");
         game.Host.RunFrames(2);
         Assert.Equal(3, game.Scene.BuildIndex);

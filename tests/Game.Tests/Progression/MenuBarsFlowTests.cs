@@ -21,6 +21,7 @@ public class MenuBarsFlowTests
         f.Game.Host.RunUntil(() => !gm.gameAlive, 60 * 50, "the end of the match");
         int rank = f.Player.currentRank;
         f.Game.ClaimPrize();
+        f.Game.Collect();
         f.Game.Host.RunUntil(() => f.Game.Scene.FindComponent<GameManager>() is { } next && next != gm, 600, "the next arena");
         f.Game.Host.RunFrames(2);
         var store = f.Game.Store;

@@ -158,9 +158,9 @@ public class ResultsChartTests
         Assert.Equal((triggers, light + 1), (gm.Chart.ChartController.TriggerCount, haptics.Light));
 
         game.Host.RunFor(0.2f);
+        Assert.False(gm.MatchReward.Owner.ActiveSelf);
+        game.Host.RunUntil(() => gm.MatchReward.Owner.ActiveSelf, 10, "the reward screen");
         Assert.Same(scene, game.Scene);
-        game.Host.RunUntil(() => game.Scene != scene, 10, "the next arena");
-        Assert.Single(game.Log.Lines, l => l.Message.StartsWith("next arena scene", StringComparison.Ordinal));
     }
 
     [Theory]

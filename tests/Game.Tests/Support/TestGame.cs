@@ -116,6 +116,14 @@ public sealed class TestGame : IDisposable
         Host.Input.ClickButton(Buttons.ClaimPrize);
     }
 
+    /// <summary>Waits for the reward screen's collect button, presses it and watches an interstitial that follows to its end.</summary>
+    public void Collect()
+    {
+        Host.RunUntil(() => Runtime.Ui.FindButton(Buttons.Collect) != null, 60 * 5, "the collect button");
+        Host.Input.ClickButton(Buttons.Collect);
+        if (this.AdNetwork().Showing != null) this.WatchAdToTheEnd();
+    }
+
     /// <summary>The test provokes an error whose message holds <paramref name="fragment"/>, and it must come.</summary>
     public void ExpectError(string fragment) => errors.Expect(fragment);
 

@@ -15,6 +15,7 @@ public class LifecycleTests
         protected internal override void LateUpdate() => Calls.Add("LateUpdate");
         protected internal override void OnDisable() => Calls.Add("OnDisable");
         protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+        protected internal override void OnApplicationQuit() => Calls.Add("OnApplicationQuit");
     }
 
     [Fact]
@@ -91,5 +92,20 @@ public class LifecycleTests
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
         b.Transform.SetParent(null);
         Assert.Contains(b, t.Scene.Roots);
+    }
+
+    [Fact]
+    public void Closing_the_app_is_told_to_what_is_live_on_screen_and_not_to_what_is_hidden()
+    {
+        Recorder? shown = null, hidden = null;
+        var t = new TestScene(s =>
+        {
+            shown = s.Create("Shown").AddComponent<Recorder>();
+            hidden = s.Create("Hidden").AddComponent<Recorder>();
+            hidden.Owner.SetActive(false);
+        });
+        t.Runtime.NotifyQuitting();
+        Assert.Equal("OnApplicationQuit", shown!.Calls[^1]);
+        Assert.DoesNotContain("OnApplicationQuit", hidden!.Calls);
     }
 }

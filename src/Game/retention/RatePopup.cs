@@ -1,0 +1,21 @@
+using SkyRumble.Game.Core;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.UI;
+
+namespace SkyRumble.Game.Retention;
+
+/// <summary>
+/// Placeholder until the rating pop-up with its five stars exists: a small panel that asks whether the player enjoys
+/// the game, closed by its one button.
+/// </summary>
+public sealed class RatePopup : Component, IButtonHandler
+{
+    public GameManager TheGameManager = null!;
+
+    public void OnButtonClicked(string buttonName)
+    {
+        if (buttonName != Buttons.RateClose) return;
+        TheGameManager.DoHaptic(4);
+        Owner.SetActive(false);
+    }
+}

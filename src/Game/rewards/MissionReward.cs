@@ -1,0 +1,467 @@
+using System.Collections;
+using System.Globalization;
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Services;
+using SkyRumble.Platform.Animation;
+using SkyRumble.Platform.Audio;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Math;
+using SkyRumble.Platform.Routines;
+using SkyRumble.Platform.Services;
+using SkyRumble.Platform.UI;
+
+namespace SkyRumble.Game.Rewards;
+
+/// <summary>
+/// The match reward screen: what the match earned, rewarded videos that double and then triple the coins, and
+/// "COLLECT", which books the coins as pending, may show an interstitial and hands back to the match controller for
+/// the next match. It also carries the share and social-page buttons, and now and then opens the rating pop-up and
+/// asks for the promotion square.
+/// </summary>
+public sealed class MissionReward : Component, IButtonHandler, MyVideoRewardListener, IAnimationEventReceiver
+{
+    public const string DISABLE_AMOUNT_X2 = "DisableAmountX2";
+    public const int MAX_MULTIPLIER = 3;
+
+    private const int SQUARE_EVERY = 3;
+    private const float SQUARE_DELAY = 0.4f;
+    private const float KEY_DELAY = 0.5f;
+    private const float VIP_COUNT_DELAY = 0.3f;
+    private const int SOUND_EVERY_STEPS = 5;
+    private const int COLOR_STEPS = 30;
+    private const float COLOR_STEP_TIME = 0.015f;
+    private const float APP_LINK_WAIT = 0.5f;
+    private const float TOAST_TIME = 2.2f;
+
+    /// <summary>Match reward screens shown in this run of the app since the last promotion square.</summary>
+    public static int tarnwickSquareGameCounter;
+
+    public int currentCollectMultiplier = 1;
+    public int currentDollars;
+    public bool zeroDollars;
+    public bool buttonPressed;
+    public bool interstitialShowed;
+    public bool facebookAppOpened;
+    public bool showStarsOnMatchReward;
+    public bool rewardedVideoShowedOnMatchReward;
+
+    /// <summary>The coins are booked, by "COLLECT" or as the app closed; nothing books them again.</summary>
+    public bool collected { get; private set; }
+
+    // Scene references.
+    public GameManager TheGameManager = null!;
+    public RewardVideoAdapter TheRewardVideoAdapter = null!;
+    public StarsMatchReward TheStarsMatchReward = null!;
+
+    /// <summary>The screen's own animations: "CollectX3", "ShowCollect2", "Hide", "Hide2".</summary>
+    public Animator ScreenAnimator = null!;
+
+    /// <summary>Coins, copy, experience, copy, league points, copy.</summary>
+    public UiText[] rewardTexts = null!;
+    public UiImage CollectX2ButtonImage = null!;
+
+    /// <summary>The video button's colour: unavailable, ×2 offer, ×3 offer.</summary>
+    public Color[] CollectX2FinalColors = null!;
+
+    /// <summary>The video button's labels: the ×2 offer, then the ×3 offer.</summary>
+    public UiText[] CollectX2Texts = null!;
+    public SceneObject CollectX2Shiny = null!;
+    public SceneObject ButtonX3Frame = null!;
+    public SceneObject CollectButton1 = null!;
+    public SceneObject CollectButton2 = null!;
+    public SceneObject VIPCollectButton = null!;
+    public Animator GUIKey = null!;
+    public SceneObject RatePopup = null!;
+
+    /// <summary>The small note that the share text is on the clipboard.</summary>
+    public Animator ShareToast = null!;
+    public AudioSource[] coinSounds = null!;
+    public AudioSource ClickSound = null!;
+
+    private readonly RewardedVideoRequest videoRequest = new();
+    private IRewardedVideos videos = null!;
+    private IAdMediation mediation = null!;
+    private int matchDollars;
+    private int coinSound;
+    private RoutineHandle countUp = RoutineHandle.None;
+    private RoutineHandle colorChange = RoutineHandle.None;
+    private RoutineHandle toast = RoutineHandle.None;
+
+    public static void ResetStatics() => tarnwickSquareGameCounter = 0;
+
+    /// <summary>The coins "COLLECT" books now: the match's coins at the multiplier reached.</summary>
+    public int Target => RewardCoins.Target(matchDollars, currentCollectMultiplier, zeroDollars);
+
+    /// <summary>The coin amount is counting up towards <see cref="Target"/>.</summary>
+    public bool Counting => Runtime.Routines.IsRunning(countUp);
+
+    /// <summary>The video button offers a video now: on screen, a video available, the multiplier not yet at its top.</summary>
+    public bool OffersVideo => IsShown && CollectX2Shiny.ActiveInHierarchy && currentCollectMultiplier < MAX_MULTIPLIER;
+
+    public string ShareText =>
+        "OMG! I scored " + TheGameManager.Stats.score.ToString(CultureInfo.InvariantCulture) +
+        " points in Sky Rumble! Can you beat my score?\n" + Runtime.Services.Get<ServiceSettings>().StorePageAddress;
+
+    /// <summary>On screen and not yet collected: only then does the screen act on what it hears.</summary>
+    private bool IsShown => IsActiveAndEnabled && !collected;
+
+    private static bool Vip => GameManager.VIP_MODE_ENABLED;
+
+    /// <summary>Fills the texts before the screen is shown. The key icon follows the match's own record of the key.</summary>
+    public void UpdateTexts(int dollars, int exp, int lps, bool key)
+    {
+        matchDollars = dollars;
+        currentDollars = dollars;
+        SetPair(0, Amount.Format(dollars));
+        SetPair(2, Amount.Format(exp));
+        SetPair(4, lps.ToString(CultureInfo.InvariantCulture));
+        rewardTexts[4].Owner.SetActive(lps != 0);
+        rewardTexts[5].Owner.SetActive(lps != 0);
+        showStarsOnMatchReward = Runtime.Store.GetInt(StoreKeys.StarsRevenue) > 0;
+    }
+
+    protected override void Awake()
+    {
+        videos = Runtime.Services.Get<IRewardedVideos>();
+        mediation = Runtime.Services.Get<IAdMediation>();
+        TheRewardVideoAdapter.rewardListeners.Add(this);
+        zeroDollars = TheGameManager.Stats.score <= 0;
+        ShowAvailability(videos.IsRewardedVideoAvailable);
+    }
+
+    protected override void OnEnable()
+    {
+        buttonPressed = false;
+        if (!GameManager.NO_ADS_ENABLED && !Vip)
+        {
+            CountTowardsPromotionSquare();
+            OfferRating();
+        }
+        if (TheGameManager.Stats.keyCollected) StartRoutine(DropKey());
+        if (Vip)
+        {
+            currentCollectMultiplier = MAX_MULTIPLIER;
+            StartCountUp();
+            CollectButton1.Transform.Parent!.Owner.SetActive(false);
+            VIPCollectButton.SetActive(true);
+        }
+        if (showStarsOnMatchReward) TheStarsMatchReward.OnMatchReward();
+        Runtime.Log.Info($"screen shown: {Owner.Name}");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (interstitialShowed) StopWaitingForInterstitial();
+        TheRewardVideoAdapter?.rewardListeners.Remove(this);
+    }
+
+    /// <summary>Any pause while a social link opens means the network's own app took it.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) facebookAppOpened = true;
+    }
+
+    public void OnButtonClicked(string buttonName)
+    {
+        ClickSound.Play();
+        switch (buttonName)
+        {
+            case Buttons.Share:
+            case Buttons.Facebook:
+            case Buttons.Instagram:
+            case Buttons.Twitter:
+                OnSocialButtonPressed(buttonName);
+                break;
+            default:
+                OnCollectButtonPressed(buttonName);
+                break;
+        }
+    }
+
+    /// <summary>"COLLECT" collects; any other name is the video button.</summary>
+    public void OnCollectButtonPressed(string whichOne)
+    {
+        if (whichOne == Buttons.Collect) Collect();
+        else AskForVideo();
+    }
+
+    public void OnSocialButtonPressed(string name)
+    {
+        var settings = Runtime.Services.Get<ServiceSettings>();
+        var browser = Runtime.Services.Get<IBrowser>();
+        switch (name)
+        {
+            case Buttons.Facebook:
+                facebookAppOpened = false;
+                browser.Open(settings.SocialAppLink);
+                StartRoutine(OpenSocialPageUnlessAppOpened(browser, settings.SocialPageAddress));
+                break;
+            case Buttons.Instagram:
+                browser.Open(settings.PhotoPageAddress);
+                break;
+            case Buttons.Twitter:
+                browser.Open(settings.MicroblogPageAddress);
+                break;
+            case Buttons.Share:
+                Runtime.Services.Get<IClipboard>().SetText(ShareText);
+                ShowShareToast();
+                break;
+        }
+        TheGameManager.DoHaptic(4);
+    }
+
+    /// <summary>Called by the screen's "CollectX3" animation as the ×3 label takes over.</summary>
+    public void DisableAmountX2() => CollectX2Texts[0].Owner.SetActive(false);
+
+    public void OnAnimationEvent(string eventName)
+    {
+        if (eventName == DISABLE_AMOUNT_X2) DisableAmountX2();
+    }
+
+    /// <summary>The app is closing with the screen up: the coins it shows are booked rather than lost.</summary>
+    public void OnAppClosing()
+    {
+        if (IsShown) Book();
+    }
+
+    public void OnVideoClosed(bool rewarded)
+    {
+        if (!IsShown) return;
+        if (videoRequest.Closed(rewarded)) Grant();
+        buttonPressed = false;
+    }
+
+    public void OnVideoAdRewarded(bool adClosed)
+    {
+        if (!IsShown) return;
+        if (videoRequest.Rewarded(adClosed)) Grant();
+        buttonPressed = false;
+    }
+
+    public void OnAvailabilityChanged(bool available)
+    {
+        if (IsShown) ShowAvailability(available);
+    }
+
+    public void OnVideoAdFailed()
+    {
+        if (!IsShown) return;
+        videoRequest.Failed();
+        ShowAvailability(false);
+        buttonPressed = false;
+    }
+
+    private void AskForVideo()
+    {
+        if (buttonPressed) return;
+        TheRewardVideoAdapter.ResetState();
+        if (!CollectX2Shiny.ActiveSelf || currentCollectMultiplier >= MAX_MULTIPLIER) return;
+        if (!videos.IsRewardedVideoAvailable)
+        {
+            ShowAvailability(false);
+            return;
+        }
+        TheGameManager.DoHaptic(4);
+        // Before the video: an ad service may report its outcome before this call returns.
+        buttonPressed = true;
+        videoRequest.Ask(TheRewardVideoAdapter);
+        videos.ShowRewardedVideo();
+    }
+
+    private void Grant()
+    {
+        rewardedVideoShowedOnMatchReward = true;
+        currentCollectMultiplier++;
+        if (currentCollectMultiplier == 2)
+        {
+            CollectX2Texts[1].Owner.SetActive(true);
+            ButtonX3Frame.SetActive(true);
+            ScreenAnimator.SetTrigger(Triggers.CollectX3);
+            StopRoutine(colorChange);
+            colorChange = StartRoutine(TowardsX3Colour());
+        }
+        else
+        {
+            ScreenAnimator.SetTrigger(Triggers.ShowCollect2);
+            ButtonX3Frame.SetActive(false);
+        }
+        StartCountUp();
+    }
+
+    private void StartCountUp()
+    {
+        StopRoutine(countUp);
+        countUp = StartRoutine(CountUp());
+    }
+
+    private IEnumerator CountUp()
+    {
+        if (Vip) yield return Wait.Seconds(VIP_COUNT_DELAY);
+        int target = Target;
+        int step = RewardCoins.CountStep(target, currentCollectMultiplier, Vip);
+        int steps = 0;
+        while (currentDollars < target)
+        {
+            currentDollars = System.Math.Min(currentDollars + step, target);
+            SetPair(0, Amount.Format(currentDollars));
+            if (++steps % SOUND_EVERY_STEPS == 0)
+            {
+                TheGameManager.DoHaptic(5);
+                coinSound = (coinSound + 1) % coinSounds.Length;
+                coinSounds[coinSound].Play();
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    private IEnumerator TowardsX3Colour()
+    {
+        for (int i = 0; i < COLOR_STEPS; i++)
+        {
+            CollectX2ButtonImage.Color = Color.Lerp(CollectX2FinalColors[1], CollectX2FinalColors[2], i / (float)COLOR_STEPS);
+            yield return Wait.Seconds(COLOR_STEP_TIME);
+        }
+    }
+
+    private void ShowAvailability(bool available)
+    {
+        if (available)
+        {
+            if (currentCollectMultiplier == 2)
+            {
+                CollectX2ButtonImage.Color = CollectX2FinalColors[2];
+                ButtonX3Frame.SetActive(true);
+            }
+            else if (currentCollectMultiplier == 1) CollectX2ButtonImage.Color = CollectX2FinalColors[1];
+            CollectX2Shiny.SetActive(true);
+            return;
+        }
+        StopRoutine(colorChange);
+        CollectX2ButtonImage.Color = CollectX2FinalColors[0];
+        ButtonX3Frame.SetActive(false);
+        CollectX2Shiny.SetActive(false);
+    }
+
+    private void Collect()
+    {
+        if (buttonPressed || collected) return;
+        TheGameManager.DoHaptic(5);
+        Book();
+        buttonPressed = true;
+        var ads = Runtime.Services.Get<AdvertisementManager>();
+        if (rewardedVideoShowedOnMatchReward || Vip || GameManager.NO_ADS_ENABLED || ads.HasNoAds
+            || !ads.IsInterstitialTimerReady() || !ads.IsInterstitialAvailable())
+        {
+            Finish();
+            return;
+        }
+        mediation.InterstitialClosed += OnInterstitialEnded;
+        mediation.InterstitialShowFailed += OnInterstitialEnded;
+        mediation.InterstitialLoadFailed += OnInterstitialEnded;
+        interstitialShowed = true;
+        ads.ShowInterstitial(null);
+    }
+
+    /// <summary>Written at once, so closing the game right after cannot lose the coins the screen showed.</summary>
+    private void Book()
+    {
+        collected = true;
+        var store = Runtime.Store;
+        store.SetInt(StoreKeys.DollarsRevenue, store.GetInt(StoreKeys.DollarsRevenue) + Target);
+    }
+
+    /// <summary>
+    /// The first way an interstitial ends moves on; any later report finds nobody listening. An event already being
+    /// raised still reaches a handler removed during it (the close that starts a failing reload), hence the flag.
+    /// </summary>
+    private void OnInterstitialEnded()
+    {
+        if (!interstitialShowed) return;
+        StopWaitingForInterstitial();
+        Finish();
+    }
+
+    private void StopWaitingForInterstitial()
+    {
+        mediation.InterstitialClosed -= OnInterstitialEnded;
+        mediation.InterstitialShowFailed -= OnInterstitialEnded;
+        mediation.InterstitialLoadFailed -= OnInterstitialEnded;
+        interstitialShowed = false;
+    }
+
+    private void Finish()
+    {
+        Hide();
+        TheGameManager.OnMatchRewardFinished();
+    }
+
+    private void Hide()
+    {
+        ScreenAnimator.SetTrigger(currentCollectMultiplier < MAX_MULTIPLIER || Vip ? Triggers.Hide : Triggers.Hide2);
+        if (GUIKey.Owner.ActiveSelf) GUIKey.SetTrigger(Triggers.PopOut);
+        if (showStarsOnMatchReward) TheStarsMatchReward.OnMatchRewardFinished();
+    }
+
+    private void CountTowardsPromotionSquare()
+    {
+        tarnwickSquareGameCounter++;
+        if (tarnwickSquareGameCounter < SQUARE_EVERY) return;
+        tarnwickSquareGameCounter = 0;
+        StartRoutine(ShowPromotionSquare());
+    }
+
+    private IEnumerator ShowPromotionSquare()
+    {
+        yield return Wait.Seconds(SQUARE_DELAY);
+        Runtime.Services.Get<ICrossPromotion>().ShowSquare(Runtime.Ui.ScreenCenter(TheGameManager.TarnWicksSquarePromo));
+    }
+
+    /// <summary>
+    /// After a good finish from the third match on, the rating pop-up is offered once. A desktop is taken to be
+    /// online: it has no network check to ask.
+    /// </summary>
+    private void OfferRating()
+    {
+        int rank = TheGameManager.realPlayerRank;
+        if (TheGameManager.matchCounter <= 2 || (rank != 1 && rank != 2)) return;
+        if (Runtime.Store.GetInt(StoreKeys.GameRated, 0) != 0) return;
+        RatePopup.SetActive(true);
+        Runtime.Store.SetInt(StoreKeys.GameRated, 1);
+    }
+
+    private IEnumerator DropKey()
+    {
+        yield return Wait.Seconds(KEY_DELAY);
+        GUIKey.Owner.SetActive(true);
+        GUIKey.SetTrigger(Triggers.FallDown);
+    }
+
+    /// <summary>The network's app may take the link and pause the game; if nothing paused it, the web page opens.</summary>
+    private IEnumerator OpenSocialPageUnlessAppOpened(IBrowser browser, string webAddress)
+    {
+        yield return Wait.Seconds(APP_LINK_WAIT);
+        if (facebookAppOpened) facebookAppOpened = false;
+        else browser.Open(webAddress);
+    }
+
+    private void ShowShareToast()
+    {
+        StopRoutine(toast);
+        ShareToast.Owner.SetActive(true);
+        ShareToast.SetTrigger(Triggers.Show);
+        toast = StartRoutine(HideShareToast());
+    }
+
+    private IEnumerator HideShareToast()
+    {
+        yield return Wait.Seconds(TOAST_TIME);
+        ShareToast.Owner.SetActive(false);
+    }
+
+    private void SetPair(int first, string text)
+    {
+        rewardTexts[first].Text = text;
+        rewardTexts[first + 1].Text = rewardTexts[first].Text;
+    }
+}

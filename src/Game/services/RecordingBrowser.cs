@@ -1,0 +1,13 @@
+using SkyRumble.Platform.Services;
+
+namespace SkyRumble.Game.Services;
+
+/// <summary>A browser that opens nothing, for runs with no desktop behind them: it remembers every address it was given.</summary>
+public sealed class RecordingBrowser : IBrowser
+{
+    private readonly List<string> opened = new();
+
+    public IReadOnlyList<string> Opened => opened;
+
+    public void Open(string address) => opened.Add(address);
+}
