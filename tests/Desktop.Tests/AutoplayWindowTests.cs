@@ -59,12 +59,7 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
         string data = Path.Combine(temp, arena);
         string shots = Path.Combine(temp, arena + "-shots");
         // A returning player in a league where the bots fight back: a 45-second match.
-        using (var store = SqliteProfileStore.Open(data, new MemoryLog()))
-        {
-            store.SetInt(StoreKeys.FirstStart, 0);
-            store.SetInt(StoreKeys.MatchCounter, 3);
-            store.SetInt(StoreKeys.CurrentLPScore, 1000);
-        }
+        ReturningProfile.Write(data, 3, (StoreKeys.CurrentLPScore, 1000));
         var args = new List<string> { "--data-dir", data, "--seed", "11", "--window", $"{Width}x{Height}", "--autoplay", "--arena", arena };
         foreach (var (phase, starts, after, _, _) in Pictures)
             args.AddRange(["--screenshot-on", string.Create(CultureInfo.InvariantCulture, $"{starts}+{after}:{Shot(shots, phase)}")]);

@@ -37,14 +37,7 @@ public sealed class MenuBarsWindowTests(ITestOutputHelper output) : IDisposable
     public void After_a_won_match_the_menu_counts_the_league_points_and_the_experience_in()
     {
         string data = Path.Combine(temp, "data");
-        using (var store = SqliteProfileStore.Open(data, new MemoryLog()))
-        {
-            store.SetInt(StoreKeys.FirstStart, 0);
-            store.SetInt(StoreKeys.MatchCounter, 3);
-            store.SetInt(StoreKeys.CurrentLPScore, 290);
-            store.SetInt(StoreKeys.LastPlayerRank, 1);
-            store.SetInt(StoreKeys.ExpRevenue, 3000);
-        }
+        ReturningProfile.Write(data, 3, (StoreKeys.CurrentLPScore, 290), (StoreKeys.LastPlayerRank, 1), (StoreKeys.ExpRevenue, 3000));
         var args = new List<string> { "--data-dir", data, "--seed", "7", "--window", $"{Width}x{Height}" };
         foreach (var (name, starts, after, _) in Pictures)
             args.AddRange(["--screenshot-on", string.Create(CultureInfo.InvariantCulture, $"{starts}+{after}:{Shot(name)}")]);

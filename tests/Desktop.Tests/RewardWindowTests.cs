@@ -27,12 +27,7 @@ public sealed class RewardWindowTests : IDisposable
         string data = Path.Combine(temp, "data");
         string shot = Path.Combine(temp, "reward.png");
         // The second match of a returning player: its score goes into the history, and no rating pop-up comes yet.
-        using (var store = SqliteProfileStore.Open(data, new MemoryLog()))
-        {
-            store.SetInt(StoreKeys.FirstStart, 0);
-            store.SetInt(StoreKeys.MatchCounter, 1);
-            store.SetInt(StoreKeys.CurrentLPScore, 1000);
-        }
+        ReturningProfile.Write(data, 1, (StoreKeys.CurrentLPScore, 1000));
         // Closed well before the autopilot's first press on the screen, so nothing is collected by then.
         string[] args =
         [

@@ -103,7 +103,8 @@ public sealed class Autopilot
 
     /// <summary>
     /// The button to press next, if any. On the reward screen: the offered video once, then, when the video is over
-    /// and the coins have counted in, "COLLECT". It waits on the screen's state, however long a video runs.
+    /// and the coins have counted in, "COLLECT". It waits on the screen's state, however long a video runs; in the
+    /// menu, on the bars' count.
     /// </summary>
     private UiButton? NextButton(GameManager? gm)
     {
@@ -115,6 +116,8 @@ public sealed class Autopilot
             if (!rewardVideoAsked && reward.OffersVideo && reward.currentCollectMultiplier == 1) return runtime.Ui.FindButton(Buttons.CollectVideo);
             return runtime.Ui.FindButton(Buttons.Collect);
         }
+        // Like a player, it watches the league and level bars count in the last match before it plays the next.
+        if (gm != null && gm.MainMenu.ActiveSelf && (gm.TheLeagueBar is { Counting: true } || gm.LevelProgressRunning)) return null;
         return FirstOnScreen(PressedButtons);
     }
 

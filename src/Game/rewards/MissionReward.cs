@@ -369,6 +369,7 @@ public sealed class MissionReward : Component, IButtonHandler, MyVideoRewardList
         collected = true;
         var store = Runtime.Store;
         store.SetInt(StoreKeys.DollarsRevenue, store.GetInt(StoreKeys.DollarsRevenue) + Target);
+        Runtime.Log.Info($"match reward booked: {Target} coins at x{currentCollectMultiplier}");
     }
 
     /// <summary>

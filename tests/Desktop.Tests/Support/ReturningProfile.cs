@@ -1,0 +1,18 @@
+using SkyRumble.Game.Core;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Storage;
+
+namespace SkyRumble.Desktop.Tests.Support;
+
+/// <summary>The profile of a player who has played before, written into a data folder before the game starts on it.</summary>
+public static class ReturningProfile
+{
+    /// <param name="values">Further values of the profile, such as the league points.</param>
+    public static void Write(string dataFolder, int matchesPlayed, params (string Key, int Value)[] values)
+    {
+        using var store = SqliteProfileStore.Open(dataFolder, new MemoryLog());
+        store.SetInt(StoreKeys.FirstStart, 0);
+        store.SetInt(StoreKeys.MatchCounter, matchesPlayed);
+        foreach (var (key, value) in values) store.SetInt(key, value);
+    }
+}
