@@ -28,17 +28,20 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
         ("reward", "screen shown: MatchReward", 0.7),
         ("video", "video shown: rewarded", 2.0),
         ("doubled", "video closed: rewarded", 1.5),
-        ("league-bar", "league bar counting", 1.0),
+        ("league-bar", "league bar done#2", 0.0),
         ("level-bar", "level bar counting", 0.6),
         ("chart-2", "screen shown: Chart#2", 2.5),
         ("reward-2", "screen shown: MatchReward#2", 0.7),
     ];
 
-    /// <summary>What the log must report, in this order (the first menu has nothing to count, its bar is done at once).</summary>
+    /// <summary>
+    /// What the log must report, in this order. The first menu has nothing to count, so its league bar is done at once;
+    /// whether the next one counts depends on the place won (the count itself is pictured by the menu's own test).
+    /// </summary>
     private static readonly string[] Order =
     [
         "match started", "screen shown: Chart", "screen shown: MatchReward", "video shown: rewarded", "video closed: rewarded",
-        "next arena scene", "league bar counting", "league bar done#2", "level bar counting", "level bar done", "match started#2",
+        "next arena scene", "league bar done#2", "level bar counting", "level bar done", "match started#2",
         "screen shown: Chart#2", "screen shown: MatchReward#2", "video shown: rewarded#2", "next arena scene#2",
     ];
 
