@@ -21,6 +21,9 @@ public static class BannerStripBuilder
     public static SceneObject Build(Scene scene, float height)
     {
         var canvas = UiKit.Canvas(scene, "BannerCanvas", SORT_ORDER);
+        // Fitted like the screens that keep their buttons above it, so "above the strip" means the same on every shape;
+        // on other canvases the strip is never taller than they reckon with.
+        canvas.GetComponent<Canvas>()!.FitInside = true;
         var strip = UiKit.Image(scene, canvas, "BannerBackground", 0.5f, 0f, 0, height, 0, 0, UiKit.Ink, ImageShape.Rect);
         var rect = strip.Rect;
         rect.AnchorMin = Vector2.Zero;

@@ -29,6 +29,8 @@ public static class MatchRewardBuilder
     public static void Build(Scene scene, GameManager gm)
     {
         var canvas = UiKit.Canvas(scene, "RewardCanvas", 30);
+        // The whole card shows on every screen shape, a tall phone and a tablet alike.
+        canvas.GetComponent<Canvas>()!.FitInside = true;
         var root = UiKit.Stretched(scene, canvas, "MatchReward");
         var screen = root.AddComponent<MissionReward>();
         screen.TheGameManager = gm;

@@ -33,8 +33,9 @@ public static class ResultsScreenBuilder
 
     public static void Build(Scene scene, GameManager gm)
     {
-        // Laid out against the screen's height, so the tall stack of stars, chart and button fits a wide window too.
-        var canvas = UiKit.Canvas(scene, "ResultsCanvas", 15, match: 1f);
+        var canvas = UiKit.Canvas(scene, "ResultsCanvas", 15);
+        // The tall stack of stars, chart and button shows whole on every screen shape, a tall phone and a tablet alike.
+        canvas.GetComponent<Canvas>()!.FitInside = true;
         gm.Stars = BuildStars(scene, canvas);
         gm.Chart = BuildChart(scene, canvas, gm);
         gm.ConfettiSystem = BuildConfetti(scene, canvas);

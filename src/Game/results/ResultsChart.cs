@@ -101,6 +101,8 @@ public sealed class ResultsChart : Component, IButtonHandler
     private IEnumerator ShowNextScreen()
     {
         yield return Wait.Seconds(NEXT_SCREEN_DELAY);
+        // The stars won go with the chart: the reward screen shows its own.
+        TheGameManager.Stars.SetActive(false);
         // The missions screen with this match's progress comes later; until then the chart leads on past it.
         TheGameManager.OnMissionsSkipped();
     }

@@ -160,6 +160,7 @@ public class ResultsChartTests
         game.Host.RunFor(0.2f);
         Assert.False(gm.MatchReward.Owner.ActiveSelf);
         game.Host.RunUntil(() => gm.MatchReward.Owner.ActiveSelf, 10, "the reward screen");
+        Assert.False(gm.Stars.ActiveSelf);
         Assert.Same(scene, game.Scene);
     }
 

@@ -45,6 +45,21 @@ public class UiTests
         Assert.Equal(scale, canvas!.ScaleFactor, 4);
     }
 
+    /// <summary>Fitted inside, the whole reference area shows on a tall phone, a tablet and a landscape screen alike.</summary>
+    [Theory]
+    [InlineData(540, 960, 0.71964f)]
+    [InlineData(540, 1170, 0.72f)]
+    [InlineData(960, 1280, 0.95952f)]
+    [InlineData(1920, 1080, 0.80960f)]
+    public void A_fitted_canvas_scales_by_the_tighter_side(int w, int h, float scale)
+    {
+        Canvas? canvas = null;
+        using var t = new TestScene(s => canvas = Canvas(s, 0.5f).GetComponent<Canvas>(), w, h);
+        canvas!.FitInside = true;
+        Assert.Equal(scale, canvas.ScaleFactor, 4);
+        Assert.True(canvas.Size.X >= 750f - 0.01f && canvas.Size.Y >= 1334f - 0.01f);
+    }
+
     [Fact]
     public void Anchors_pivot_and_scale_place_an_element_in_its_parent()
     {
