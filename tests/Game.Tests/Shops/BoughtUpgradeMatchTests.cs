@@ -63,4 +63,26 @@ public class BoughtUpgradeMatchTests
         Assert.Equal((2_000, 2_000), (game.Store.GetInt(StoreKeys.Dollars), GameManager.Final_Dollars));
         Assert.Equal(2, game.Store.GetInt(StoreKeys.RespawnSpeedLvl));
     }
+
+    [Fact]
+    public void At_the_last_respawn_level_the_plane_is_back_at_once_and_the_countdown_is_gone()
+    {
+        using var game = new TestGame();
+        game.AsReturningPlayer(3);
+        game.Store.SetInt(StoreKeys.RespawnSpeedLvl, 41);
+        game.EnterArena(2);
+        game.StartMatch();
+        game.Host.RunFrame();
+        var gm = game.GameManager;
+        var player = gm.AirplanesComponents[0];
+        gm.Clock.NoAutoRockets();
+
+        player.OnHit(false, "Ace", true);
+        Assert.Equal("0.0", gm.Hud.RespawnInText.Text);
+        game.Host.RunFrames(2);
+
+        Assert.False(player.IsDestroyed);
+        Assert.False(gm.Respawn.currentRespawn);
+        Assert.False(gm.Hud.RespawnPanel.ActiveSelf);
+    }
 }
