@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
+using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
@@ -90,8 +91,8 @@ public sealed class Aim : Component
         if (TheGameManager.PlayerLeague.Name == "WOOD" || TheGameManager.MatchCounter == 0) ROCKET_TIME_FULL = 1f;
         else
         {
-            int level = Runtime.Store.GetInt(StoreKeys.RocketFrequencyLvl, 1);
-            ROCKET_TIME_FULL = 1.3f - 0.02f * (level - 1) - TheGameManager.Perks.firingRateIncrease;
+            float upgrade = UpgradeEffects.FireTimeReduction(Upgrades.FiringRate.Level(Runtime.Store));
+            ROCKET_TIME_FULL = 1.3f - upgrade - TheGameManager.Perks.firingRateIncrease;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
+using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
@@ -81,8 +82,7 @@ public sealed class Airplane : Component
             airplaneName = TheGameManager.PlayerName;
             InitializeSphereShield(TheGameManager.Perks.extraShields);
             shieldDurationDefault *= TheGameManager.Perks.ringTimeMultiplicator;
-            int level = Runtime.Store.GetInt(StoreKeys.RespawnSpeedLvl, 1);
-            playerRespawnTime = 4f * (1f - 0.025f * (level - 1));
+            playerRespawnTime = UpgradeEffects.RespawnWait(Upgrades.Respawn.Level(Runtime.Store));
         }
         var model = Transform.GetChild(0).Owner;
         int visible = System.Math.Min(2, model.Transform.ChildCount);

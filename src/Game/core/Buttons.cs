@@ -21,4 +21,10 @@ public static class Buttons
     public const string Twitter = "TWITTER";
 
     public const string RateClose = "RATE_CLOSE";
+
+    // The upgrades shop's rows.
+    public const string FlyingSpeed = "Flying_Speed";
+    public const string RespawnSpeed = "Respawn_Speed";
+    public const string FiringRate = "Firing_Rate";
+    public const string CashReward = "Cash_Reward";
 }

@@ -1,4 +1,5 @@
 using SkyRumble.Game.Services;
+using SkyRumble.Game.Shops;
 using System.Collections;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Routines;
@@ -166,7 +167,7 @@ public sealed partial class GameManager
     {
         smoothFollow.Enabled = false;
         Hud.ShowRespawn(attackerName);
-        if (Respawn.Start(Runtime.Store.GetInt(StoreKeys.RespawnSpeedLvl, 1))) Hud.SetRespawnIn(Respawn.Text);
+        if (Respawn.Start(UpgradeEffects.RespawnWait(Upgrades.Respawn.Level(Runtime.Store)))) Hud.SetRespawnIn(Respawn.Text);
         // A dead player is left alone for a while; the very first match never gets auto rockets at all.
         if (matchCounter != 0) Clock.PushAutoRocket(Runtime.Random);
         Stats.dies++;

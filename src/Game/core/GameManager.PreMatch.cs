@@ -68,7 +68,7 @@ public sealed partial class GameManager
         showOfferPopupAfterGame = TheOfferPopup.OnGameStarted(matchCounter);
         SetPilot(Pilots_Shop.OnGameStarted());
 
-        Perks = Perks with { coinsMultiplicator = Perks.coinsMultiplicator + Runtime.Store.GetInt(StoreKeys.CashRewardLvl, 1) - 1 };
+        Perks = Perks with { coinsMultiplicator = Perks.coinsMultiplicator + UpgradeEffects.CoinPercentPoints(Upgrades.CashReward.Level(Runtime.Store)) };
         TextPair.Set(DodgedText, "Dodged!\n+" + (int)System.Math.Ceiling(Perks.coinsMultiplicator * DODGE_BASE_POINTS / 100.0) + "$");
 
         foreach (var o in MenuOnlyObjects) Scene.Destroy(o);

@@ -1,27 +1,24 @@
+using SkyRumble.Game.Shops;
+
 namespace SkyRumble.Game.Core;
 
 /// <summary>The player's way back after being shot down: whether a respawn runs and its countdown with the text.</summary>
 public sealed class RespawnFlow
 {
-    public const float RESPAWN_TIME = 4f;
-
-    /// <summary>Each level of the respawn upgrade above the first takes this much off the countdown.</summary>
-    public const float RESPAWN_TIME_PER_LEVEL = 0.1f;
-
     private readonly RespawnText respawnText = new();
 
     public bool currentRespawn { get; private set; }
 
-    public float respawnInTimer { get; private set; } = RESPAWN_TIME;
+    public float respawnInTimer { get; private set; } = UpgradeEffects.RespawnWait(1);
 
     /// <summary>The countdown to one decimal, as last brought up to date.</summary>
     public string Text => respawnText.Text;
 
-    /// <summary>Starts the countdown for the respawn upgrade's level; returns whether the text changed.</summary>
-    public bool Start(int respawnSpeedLevel)
+    /// <summary>Starts the countdown from the respawn upgrade's wait; returns whether the text changed.</summary>
+    public bool Start(float wait)
     {
         currentRespawn = true;
-        respawnInTimer = RESPAWN_TIME - RESPAWN_TIME_PER_LEVEL * (respawnSpeedLevel - 1);
+        respawnInTimer = wait;
         return respawnText.Update(respawnInTimer);
     }
 

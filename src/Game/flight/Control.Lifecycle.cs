@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
@@ -75,7 +76,7 @@ public sealed partial class Control
     public void OnGameStarted()
     {
         StartRoutine(ShowTrailsSoon());
-        VELOCITY_FORWARDS = DEFAULT_VELOCITY_FORWARDS * (1f + 0.02f * (Runtime.Store.GetInt(StoreKeys.SpeedLvl, 1) - 1));
+        VELOCITY_FORWARDS = DEFAULT_VELOCITY_FORWARDS * UpgradeEffects.SpeedFactor(Upgrades.Speed.Level(Runtime.Store));
         RING_BOOST_TIME *= TheGameManager.Perks.ringTimeMultiplicator;
         currentControlled = true;
         currentVelocityForwards = VELOCITY_FORWARDS;

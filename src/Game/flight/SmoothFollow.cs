@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
 
@@ -47,8 +48,7 @@ public sealed class SmoothFollow : Component
         if (started) return;
         started = true;
         defaultCameraOffset = cameraOffset;
-        int speedLevel = Runtime.Store.GetInt(StoreKeys.SpeedLvl, 1);
-        smoothDampTime *= 1f - (0.016f * speedLevel - 0.02f) / 1.45f;
+        smoothDampTime *= UpgradeEffects.CameraSmoothingFactor(Upgrades.Speed.Level(Runtime.Store));
         defaultSmoothDamp = smoothDampTime;
     }
 
