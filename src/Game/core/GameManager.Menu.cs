@@ -15,7 +15,7 @@ public sealed partial class GameManager
     public UiText StarsText = null!;
 
     /// <summary>A screen covers the main menu, so its start button does nothing.</summary>
-    public bool mainMenuHidden;
+    public bool mainMenuHidden => MainMenu.IsCovered;
 
     public LeagueBar TheLeagueBar = null!;
 
@@ -39,8 +39,7 @@ public sealed partial class GameManager
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
         SetRingPositions();
-        MainMenu.SetActive(true);
-        Runtime.Log.Info($"screen shown: {MainMenu.Name}");
+        Screens.Open(MainMenu);
         TheLeagueBar.UpdateBar();
         UpdateAvailableSpins(true);
     }
