@@ -100,7 +100,7 @@ public class MatchClockTests
         game.AsReturningPlayer();
         game.EnterArena(2);
         var gm = game.GameManager;
-        var cover = TestPopup.Build(gm, "Cover", withBack: true, sortOrder: 50);
+        var cover = TestPopup.Build(gm, "Cover", withBack: true);
         gm.Screens.Open(cover);
         gm.OnButtonClicked("StartGame");
         Assert.False(gm.gameAlive);

@@ -18,16 +18,19 @@ public sealed class TestPopup : Screen, IButtonHandler
     /// <summary>The name of its back button: the pop-up's own name with "Back".</summary>
     public string BackName => Owner.Name + "Back";
 
-    /// <summary>Built hidden, over the game's screens (each later one over the earlier).</summary>
-    public static TestPopup Build(GameManager gm, string name, bool withBack, int sortOrder)
+    /// <summary>
+    /// Built hidden, over the game's screens and over the test's pop-ups of lower layers. Each layer's back button
+    /// sits higher than the one below, so a press on a covered pop-up's button lands on the backdrop over it.
+    /// </summary>
+    public static TestPopup Build(GameManager gm, string name, bool withBack, int layer = 0)
     {
         var scene = gm.Scene;
-        var canvas = UiKit.Canvas(scene, name + "Canvas", sortOrder);
+        var canvas = UiKit.Canvas(scene, name + "Canvas", 50 + layer);
         var root = UiKit.Stretched(scene, canvas, name);
         var popup = root.AddComponent<TestPopup>();
         var backdrop = UiKit.Image(scene, root, name + "Backdrop", Place.Center(), new Size(0, 0), UiKit.Ink.WithAlpha(0.5f), ImageShape.Rect);
         backdrop.Rect.Stretch();
-        if (withBack) popup.BackButton = UiKit.Button(scene, root, popup.BackName, "BACK", Place.AboveBanner(gap: 20), new Size(300, 100), Color.White, popup);
+        if (withBack) popup.BackButton = UiKit.Button(scene, root, popup.BackName, "BACK", Place.AboveBanner(gap: 20 + 120 * layer), new Size(300, 100), Color.White, popup);
         root.SetActive(false);
         return popup;
     }
