@@ -1,7 +1,6 @@
 using System.Globalization;
 using SkyRumble.Game.Progression;
 using SkyRumble.Platform.Core;
-using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;

@@ -4,7 +4,6 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Screens;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
-using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.UI;
