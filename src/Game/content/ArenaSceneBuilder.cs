@@ -5,6 +5,7 @@ using SkyRumble.Game.Content.Combat;
 using SkyRumble.Game.Content.Planes;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
+using SkyRumble.Game.Screens;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Audio;
@@ -107,6 +108,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         NameLabels.Build(scene, gm, WorldFlags.Count);
         Pickups.Build(scene, world, gm, layout, carRingHolders);
         gm.MenuOnlyObjects.Add(Pickups.BonusRow(scene, world, player.Transform));
+        gm.Screens = scene.Create("Screens").AddComponent<ScreenStack>();
         ResultsScreenBuilder.Build(scene, gm);
         PlaceholderMenu.Build(scene, gm);
         MatchRewardBuilder.Build(scene, gm);

@@ -30,7 +30,7 @@ public static class LeagueBarBuilder
 
     public static void Build(Scene scene, SceneObject menu, GameManager gm)
     {
-        var panel = UiKit.Image(scene, menu, "LeaguePanel", 0.5f, 0f, 650, 256, 0, Services.AdvertisementManager.BannerHeight + 340, UiKit.Panel, ImageShape.Rounded, 44);
+        var panel = UiKit.Image(scene, menu, "LeaguePanel", Place.AboveBanner(gap: 212), new Size(650, 256), UiKit.Panel, ImageShape.Rounded, 44);
         panel.RaycastTarget = false;
         var p = panel.Owner;
 

@@ -212,9 +212,8 @@ public static class MatchRewardBuilder
 
     private static void BuildSocial(Scene scene, SceneObject root, MissionReward screen)
     {
-        // Above the banner strip, which takes the presses over it.
-        var row = UiKit.Node(scene, root, "SocialButtons", 0.5f, 0f, 700, 100, 0, Services.AdvertisementManager.BannerHeight + 60);
-        var share = UiKit.Button(scene, row, Buttons.Share, "SHARE", 0.5f, 0.5f, 260, 92, -190, 0, ShareBlue, screen, 40);
+        var row = UiKit.Node(scene, root, "SocialButtons", Place.AboveBanner(gap: 10), new Size(700, 100));
+        var share = UiKit.Button(scene, row, Buttons.Share, "SHARE", Place.Center(x: -190), new Size(260, 92), ShareBlue, screen, 40);
         share.Owner.FindChild(Buttons.Share + "_Label")!.GetComponent<RectTransform>()!.AnchoredPosition = new(28, 4);
         UiKit.Icon(scene, share.Owner, "ShareIcon", Icons.Share, 0f, 0.5f, 54, 46, 0, Color.White);
         RoundButton(scene, row, Buttons.Facebook, Icons.SocialPage, 20, screen);
@@ -245,23 +244,23 @@ public static class MatchRewardBuilder
         return animator;
     }
 
-    private static SceneObject BuildRatePopup(Scene scene, SceneObject canvas, GameManager gm)
+    private static RatePopup BuildRatePopup(Scene scene, SceneObject canvas, GameManager gm)
     {
         var popup = UiKit.Stretched(scene, canvas, "RatePopup");
         var rate = popup.AddComponent<RatePopup>();
         rate.TheGameManager = gm;
         var dim = UiKit.Image(scene, popup, "RateBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.55f), ImageShape.Rect);
         dim.Rect.Stretch();
-        var panel = UiKit.Image(scene, popup, "RatePanel", 0.5f, 0.55f, 580, 440, 0, 0, UiKit.Panel.WithAlpha(0.98f), ImageShape.Rounded, 44);
+        var panel = UiKit.Image(scene, popup, "RatePanel", Place.At(0.5f, 0.55f), new Size(580, 440), UiKit.Panel.WithAlpha(0.98f), ImageShape.Rounded, 44);
         panel.Outline = UiKit.Gold;
         panel.OutlineWidth = 5f;
         panel.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
-        UiKit.TextPair(scene, panel.Owner, "RateTitle", "ENJOYING\nSKY RUMBLE?", 0.5f, 0.76f, 540, 140, 0, 0, 52, UiKit.Gold);
+        UiKit.TextPair(scene, panel.Owner, "RateTitle", "ENJOYING\nSKY RUMBLE?", Place.Top(down: 36), new Size(540, 140), 52, UiKit.Gold);
         for (int i = 0; i < 5; i++)
-            UiKit.Icon(scene, panel.Owner, "RateStar_" + i, Icons.Star, 0.5f, 0.47f, 70, (i - 2) * 82, 0, Color.White);
-        UiKit.Button(scene, panel.Owner, Buttons.RateClose, "CLOSE", 0.5f, 0.17f, 300, 100, 0, 0, UiKit.Green, rate, 50);
+            UiKit.Icon(scene, panel.Owner, "RateStar_" + i, Icons.Star, Place.At(0.5f, 0.47f, x: (i - 2) * 82), 70, Color.White);
+        rate.BackButton = UiKit.Button(scene, panel.Owner, Buttons.RateClose, "CLOSE", Place.Bottom(up: 25), new Size(300, 100), UiKit.Green, rate, 50);
         popup.SetActive(false);
-        return popup;
+        return rate;
     }
 
     private static AudioSource Sound(SceneObject owner, string clip)

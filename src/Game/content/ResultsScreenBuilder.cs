@@ -43,7 +43,7 @@ public static class ResultsScreenBuilder
 
     private static SceneObject BuildStars(Scene scene, SceneObject canvas)
     {
-        var stars = UiKit.Node(scene, canvas, "Stars", 0.5f, 1f, 600, 240, 0, -150);
+        var stars = UiKit.Node(scene, canvas, "Stars", Place.Top(down: 30), new Size(600, 240));
         var pop = new AnimationClip("StarPop", 0.34f)
             .Track("", AnimProperty.UiScale, (0f, 0.2f, 0.2f), (0.18f, 1.3f, 1.3f), (0.34f, 1f, 1f))
             .Track("", AnimProperty.UiRotation, (0f, -40f, 0f), (0.34f, 0f, 0f))
@@ -75,7 +75,8 @@ public static class ResultsScreenBuilder
                 .Track("", AnimProperty.UiAlpha, (0f, 1f, 0f), (0.3f, 0f, 0f)));
 
         // Nearly opaque: the names must read over the busiest corner of any arena.
-        var panel = UiKit.Image(scene, root, "ChartPanel", 0.5f, 0.5f, PANEL_WIDTH, PANEL_HEIGHT, 0, -20, UiKit.Panel.WithAlpha(0.94f), ImageShape.Rounded, 40);
+        var panel = UiKit.Image(scene, root, "ChartPanel", Place.Center(y: -20), new Size(PANEL_WIDTH, PANEL_HEIGHT), UiKit.Panel.WithAlpha(0.94f),
+            ImageShape.Rounded, 40);
         panel.RaycastTarget = false;
         panel.Outline = UiKit.Ink;
         panel.OutlineWidth = 5f;
@@ -83,8 +84,7 @@ public static class ResultsScreenBuilder
         BuildHeader(scene, panel.Owner);
         BuildRows(scene, panel.Owner, chart);
 
-        // Above the banner strip, which takes the presses over it.
-        var claim = UiKit.Button(scene, root, Buttons.ClaimPrize, "CLAIM PRIZE", 0.5f, 0f, 480, 132, 0, Services.AdvertisementManager.BannerHeight + 70, UiKit.Green, chart, 60);
+        var claim = UiKit.Button(scene, root, Buttons.ClaimPrize, "CLAIM PRIZE", Place.AboveBanner(gap: 4), new Size(480, 132), UiKit.Green, chart, 60);
         claim.Owner.AddComponent<Animator>().DefaultClip = new AnimationClip("ClaimPop", 0.3f)
             .Track("", AnimProperty.UiScale, (0f, 0.6f, 0.6f), (0.2f, 1.08f, 1.08f), (0.3f, 1f, 1f))
             .Track("", AnimProperty.UiAlpha, (0f, 0f, 0f), (0.12f, 1f, 0f));

@@ -25,12 +25,15 @@ public static class UiKit
         return o;
     }
 
-    public static SceneObject Node(Scene scene, SceneObject parent, string name, float ax, float ay, float w, float h, float x = 0, float y = 0)
+    public static SceneObject Node(Scene scene, SceneObject parent, string name, Place place, Size size)
     {
         var o = scene.Create(name, parent);
-        o.AddComponent<RectTransform>().Place(ax, ay, w, h, x, y);
+        place.Apply(o.AddComponent<RectTransform>(), size);
         return o;
     }
+
+    public static SceneObject Node(Scene scene, SceneObject parent, string name, float ax, float ay, float w, float h, float x = 0, float y = 0) =>
+        Node(scene, parent, name, Place.At(ax, ay, x, y), new Size(w, h));
 
     public static SceneObject Stretched(Scene scene, SceneObject parent, string name)
     {
@@ -39,64 +42,82 @@ public static class UiKit
         return o;
     }
 
-    public static UiImage Image(Scene scene, SceneObject parent, string name, float ax, float ay, float w, float h, float x, float y,
-        Color color, ImageShape shape = ImageShape.Rounded, float radius = 18f)
+    public static UiImage Image(Scene scene, SceneObject parent, string name, Place place, Size size, Color color,
+        ImageShape shape = ImageShape.Rounded, float radius = 18f)
     {
-        var o = Node(scene, parent, name, ax, ay, w, h, x, y);
-        var img = o.AddComponent<UiImage>();
+        var img = Node(scene, parent, name, place, size).AddComponent<UiImage>();
         img.Color = color;
         img.Shape = shape;
         img.CornerRadius = radius;
         return img;
     }
 
-    public static UiImage Icon(Scene scene, SceneObject parent, string name, string icon, float ax, float ay, float size, float x, float y, Color color)
+    public static UiImage Image(Scene scene, SceneObject parent, string name, float ax, float ay, float w, float h, float x, float y,
+        Color color, ImageShape shape = ImageShape.Rounded, float radius = 18f) =>
+        Image(scene, parent, name, Place.At(ax, ay, x, y), new Size(w, h), color, shape, radius);
+
+    public static UiImage Icon(Scene scene, SceneObject parent, string name, string icon, Place place, float size, Color color)
     {
-        var img = Image(scene, parent, name, ax, ay, size, size, x, y, color, ImageShape.Icon);
+        var img = Image(scene, parent, name, place, new Size(size, size), color, ImageShape.Icon);
         img.Icon = icon;
         img.RaycastTarget = false;
         return img;
     }
 
-    public static UiText Text(Scene scene, SceneObject parent, string name, string text, float ax, float ay, float w, float h, float x, float y,
-        float size, Color color, TextAlign align = TextAlign.Center)
+    public static UiImage Icon(Scene scene, SceneObject parent, string name, string icon, float ax, float ay, float size, float x, float y, Color color) =>
+        Icon(scene, parent, name, icon, Place.At(ax, ay, x, y), size, color);
+
+    public static UiText Text(Scene scene, SceneObject parent, string name, string text, Place place, Size size, float fontSize, Color color,
+        TextAlign align = TextAlign.Center)
     {
-        var o = Node(scene, parent, name, ax, ay, w, h, x, y);
-        var t = o.AddComponent<UiText>();
+        var t = Node(scene, parent, name, place, size).AddComponent<UiText>();
         t.Text = text;
-        t.FontSize = size;
+        t.FontSize = fontSize;
         t.Color = color;
         t.Align = align;
         t.Outline = Ink.WithAlpha(0.9f);
         return t;
     }
 
+    public static UiText Text(Scene scene, SceneObject parent, string name, string text, float ax, float ay, float w, float h, float x, float y,
+        float size, Color color, TextAlign align = TextAlign.Center) =>
+        Text(scene, parent, name, text, Place.At(ax, ay, x, y), new Size(w, h), size, color, align);
+
     /// <summary>
     /// A text and its shadow copy, as the game writes them: element 0 first, then copied to 1. The shadow is a child
     /// of the text drawn behind it, so showing or hiding the text takes its shadow along.
     /// </summary>
-    public static UiText[] TextPair(Scene scene, SceneObject parent, string name, string text, float ax, float ay, float w, float h, float x, float y,
-        float size, Color color, TextAlign align = TextAlign.Center)
+    public static UiText[] TextPair(Scene scene, SceneObject parent, string name, string text, Place place, Size size, float fontSize, Color color,
+        TextAlign align = TextAlign.Center)
     {
-        var main = Text(scene, parent, name, text, ax, ay, w, h, x, y, size, color, align);
-        var shadow = Text(scene, main.Owner, name + "_Shadow", text, 0.5f, 0.5f, w, h, 3, -5, size, Ink.WithAlpha(0.6f), align);
+        var main = Text(scene, parent, name, text, place, size, fontSize, color, align);
+        var shadow = Text(scene, main.Owner, name + "_Shadow", text, Place.Center(3, -5), size, fontSize, Ink.WithAlpha(0.6f), align);
         shadow.Outline = Color.Clear;
         shadow.BehindParent = true;
         return new[] { main, shadow };
     }
 
-    public static UiButton Button(Scene scene, SceneObject parent, string name, string label, float ax, float ay, float w, float h, float x, float y,
-        Color color, IButtonHandler handler, float fontSize = 56f)
+    public static UiText[] TextPair(Scene scene, SceneObject parent, string name, string text, float ax, float ay, float w, float h, float x, float y,
+        float size, Color color, TextAlign align = TextAlign.Center) =>
+        TextPair(scene, parent, name, text, Place.At(ax, ay, x, y), new Size(w, h), size, color, align);
+
+    /// <summary>A named button whose presses go to <paramref name="handler"/>: the screen it belongs to.</summary>
+    public static UiButton Button(Scene scene, SceneObject parent, string name, string label, Place place, Size size, Color color,
+        IButtonHandler handler, float fontSize = 56f)
     {
-        var img = Image(scene, parent, name, ax, ay, w, h, x, y, color, ImageShape.Rounded, h * 0.3f);
+        var img = Image(scene, parent, name, place, size, color, ImageShape.Rounded, size.H * 0.3f);
         img.Outline = Ink;
         img.OutlineWidth = 5f;
         var b = img.Owner.AddComponent<UiButton>();
         b.Name = name;
         b.Handler = handler;
-        Text(scene, img.Owner, name + "_Label", label, 0.5f, 0.5f, w, h, 0, 4, fontSize, Color.White);
+        Text(scene, img.Owner, name + "_Label", label, Place.Center(0, 4), size, fontSize, Color.White);
         return b;
     }
+
+    public static UiButton Button(Scene scene, SceneObject parent, string name, string label, float ax, float ay, float w, float h, float x, float y,
+        Color color, IButtonHandler handler, float fontSize = 56f) =>
+        Button(scene, parent, name, label, Place.At(ax, ay, x, y), new Size(w, h), color, handler, fontSize);
 
     public static Vector2 V(float x, float y) => new(x, y);
 }

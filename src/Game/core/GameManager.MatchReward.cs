@@ -15,7 +15,7 @@ public sealed partial class GameManager
     public void OnMissionsSkipped()
     {
         MatchReward.UpdateTexts(Stats.score, Stats.exp, Stats.lp, Stats.keyCollected);
-        MatchReward.Owner.SetActive(true);
+        Screens.Open(MatchReward);
     }
 
     protected override void OnApplicationQuit() => MatchReward.OnAppClosing();

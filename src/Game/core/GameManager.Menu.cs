@@ -1,7 +1,6 @@
 using System.Globalization;
 using SkyRumble.Game.Progression;
 using SkyRumble.Platform.Core;
-using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;
@@ -15,7 +14,7 @@ public sealed partial class GameManager
     public UiText StarsText = null!;
 
     /// <summary>A screen covers the main menu, so its start button does nothing.</summary>
-    public bool mainMenuHidden;
+    public bool mainMenuHidden => MainMenu.IsCovered;
 
     public LeagueBar TheLeagueBar = null!;
 
@@ -39,8 +38,7 @@ public sealed partial class GameManager
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
         SetRingPositions();
-        MainMenu.SetActive(true);
-        Runtime.Log.Info($"screen shown: {MainMenu.Name}");
+        Screens.Open(MainMenu);
         TheLeagueBar.UpdateBar();
         UpdateAvailableSpins(true);
     }

@@ -60,7 +60,7 @@ public sealed partial class GameManager
     private IEnumerator PreMatchRoutine()
     {
         playerAim.OnTutorialStarted();
-        MainMenu.SetActive(false);
+        MainMenu.Close();
         Tutorial.SetActive(true);
 
         Planes_Shop.UpdateAirplane(Runtime.Store.GetInt(StoreKeys.ActivePlane, 0), true);

@@ -1,3 +1,4 @@
+using SkyRumble.Game.Screens;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Rendering;
@@ -48,7 +49,10 @@ public sealed partial class GameManager : Component, IButtonHandler
     public AudioSource ClickSound = null!;
     public SceneObject Names = null!;
     public SceneObject Walls = null!;
-    public SceneObject MainMenu = null!;
+    public MainMenuScreen MainMenu = null!;
+
+    /// <summary>This scene's screens and pop-ups, the main menu at the bottom.</summary>
+    public ScreenStack Screens = null!;
 
     public static void ResetStatics()
     {

@@ -117,7 +117,7 @@ public sealed class Autopilot
             return runtime.Ui.FindButton(Buttons.Collect);
         }
         // Like a player, it watches the league and level bars count in the last match before it plays the next.
-        if (gm != null && gm.MainMenu.ActiveSelf && (gm.TheLeagueBar is { Counting: true } || gm.LevelProgressRunning)) return null;
+        if (gm != null && gm.MainMenu.Owner.ActiveSelf && (gm.TheLeagueBar is { Counting: true } || gm.LevelProgressRunning)) return null;
         return FirstOnScreen(PressedButtons);
     }
 

@@ -200,7 +200,7 @@ public sealed partial class LeagueBar : Component
         currentClassNumber = standing.ClassNumber;
         CircleLeftText.Text = standing.CircleLeftText;
         CircleRightText.Text = standing.CircleRightText;
-        if (finalUpdate && TheGameManager.MainMenu.ActiveInHierarchy) SetClassBar(currentBarValue, currentBarMaxValue);
+        if (finalUpdate && TheGameManager.MainMenu.Owner.ActiveInHierarchy) SetClassBar(currentBarValue, currentBarMaxValue);
     }
 
     /// <summary>Moves the fill widget towards (value, max); it fills there smoothly by itself.</summary>

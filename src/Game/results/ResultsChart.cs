@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Screens;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
-using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.UI;
@@ -12,9 +12,10 @@ namespace SkyRumble.Game.Results;
 
 /// <summary>
 /// The chart of the finished match: the player's place as a title and the six best lines typed in one after the
-/// other, the player's line lit. Its claim button comes up once every line is in and leads on to the next screens.
+/// other, the player's line lit. Its claim button comes up once every line is in and leads on to the next screens;
+/// there is no way back from it.
 /// </summary>
-public sealed class ResultsChart : Component, IButtonHandler
+public sealed class ResultsChart : Screen, IButtonHandler
 {
     private const float FIRST_ROW_DELAY = 0.7f;
     private const float ROW_DELAY_STEP = 0.2f;
@@ -57,9 +58,8 @@ public sealed class ResultsChart : Component, IButtonHandler
         }
         TextPair.Set(RankText, ChartLaw.RankText(rank));
         ClaimButton.SetActive(false);
-        Owner.SetActive(true);
+        TheGameManager.Screens.Open(this);
         ChartController.SetTrigger(Triggers.Show);
-        Runtime.Log.Info($"screen shown: {Owner.Name}");
         for (int k = 0; k < rows.Length; k++)
         {
             var row = rows[k];

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Retention;
+using SkyRumble.Game.Screens;
 using SkyRumble.Game.Services;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Audio;
@@ -17,9 +19,9 @@ namespace SkyRumble.Game.Rewards;
 /// The match reward screen: what the match earned, rewarded videos that double and then triple the coins, and
 /// "COLLECT", which books the coins as pending, may show an interstitial and hands back to the match controller for
 /// the next match. It also carries the share and social-page buttons, and now and then opens the rating pop-up and
-/// asks for the promotion square.
+/// asks for the promotion square. There is no way back from it: the coins are collected or the app closes.
 /// </summary>
-public sealed class MissionReward : Component, IButtonHandler, MyVideoRewardListener, IAnimationEventReceiver
+public sealed class MissionReward : Screen, IButtonHandler, MyVideoRewardListener, IAnimationEventReceiver
 {
     public const string DISABLE_AMOUNT_X2 = "DisableAmountX2";
     public const int MAX_MULTIPLIER = 3;
@@ -72,7 +74,7 @@ public sealed class MissionReward : Component, IButtonHandler, MyVideoRewardList
     public SceneObject CollectButton2 = null!;
     public SceneObject VIPCollectButton = null!;
     public Animator GUIKey = null!;
-    public SceneObject RatePopup = null!;
+    public RatePopup RatePopup = null!;
 
     /// <summary>The small note that the share text is on the clipboard.</summary>
     public Animator ShareToast = null!;
@@ -147,7 +149,6 @@ public sealed class MissionReward : Component, IButtonHandler, MyVideoRewardList
             VIPCollectButton.SetActive(true);
         }
         if (showStarsOnMatchReward) TheStarsMatchReward.OnMatchReward();
-        Runtime.Log.Info($"screen shown: {Owner.Name}");
     }
 
     protected override void OnDestroy()
@@ -427,7 +428,7 @@ public sealed class MissionReward : Component, IButtonHandler, MyVideoRewardList
         int rank = TheGameManager.realPlayerRank;
         if (TheGameManager.matchCounter <= 2 || (rank != 1 && rank != 2)) return;
         if (Runtime.Store.GetInt(StoreKeys.GameRated, 0) != 0) return;
-        RatePopup.SetActive(true);
+        TheGameManager.Screens.Open(RatePopup);
         Runtime.Store.SetInt(StoreKeys.GameRated, 1);
     }
 

@@ -100,11 +100,12 @@ public class MatchClockTests
         game.AsReturningPlayer();
         game.EnterArena(2);
         var gm = game.GameManager;
-        gm.mainMenuHidden = true;
+        var cover = TestPopup.Build(gm, "Cover", withBack: true);
+        gm.Screens.Open(cover);
         gm.OnButtonClicked("StartGame");
         Assert.False(gm.gameAlive);
 
-        gm.mainMenuHidden = false;
+        cover.Close();
         game.StartMatch();
         Assert.True(gm.startGameButtonPressed);
         Assert.True(gm.Hud.Crosshair.ActiveSelf);

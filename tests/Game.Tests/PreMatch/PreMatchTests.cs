@@ -46,7 +46,7 @@ public class PreMatchTests
         game.Launch();
         var gm = game.GameManager;
         game.Host.Input.ClickButton("StartGame");
-        Assert.False(gm.MainMenu.ActiveSelf);
+        Assert.False(gm.MainMenu.Owner.ActiveSelf);
         Assert.True(gm.Tutorial.ActiveSelf);
         Assert.Equal(4f, gm.SearchTime);
         Assert.Equal(0, gm.ShownTutorialPanel);

@@ -133,14 +133,14 @@ public class LeagueBarTests
         menu.RunUntilCounted();
         menu.Game.Store.SetInt(StoreKeys.LastPlayerRank, 1);
         menu.Game.Store.SetInt(StoreKeys.ExpRevenue, 500);
-        menu.Manager.MainMenu.SetActive(false);
+        menu.Manager.MainMenu.Owner.SetActive(false);
 
         menu.Bar.UpdateBar();
         Assert.False(menu.Bar.Counting);
         Assert.Equal((320, 2), (menu.Stored(StoreKeys.CurrentLPScore), menu.Stored(StoreKeys.CurrentLevel)));
         Assert.Equal("90/99", menu.Bar.CurrentLPText.Text);
 
-        menu.Manager.MainMenu.SetActive(true);
+        menu.Manager.MainMenu.Owner.SetActive(true);
         menu.Bar.UpdateBar();
         menu.RunUntilCounted();
         Assert.Equal(("白银 3rd Class", "20/199"), (menu.Bar.CurrentClassText.Text, menu.Bar.CurrentLPText.Text));

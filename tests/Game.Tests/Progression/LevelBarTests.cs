@@ -54,7 +54,7 @@ public class LevelBarTests
     {
         using var menu = new MenuFixture((StoreKeys.CurrentLevel, 3), (StoreKeys.CurrentLevelExp, 1000), (StoreKeys.ExpRevenue, 3000));
         var gm = menu.Manager;
-        gm.mainMenuHidden = true;
+        gm.Screens.Open(TestPopup.Build(gm, "Cover", withBack: true));
         menu.RunUntilLeagueCounted();
 
         Assert.False(gm.LevelProgressRunning);

@@ -175,14 +175,16 @@ public class MatchRewardTests
         using var r = new RewardScreen(score, matchesPlayed, vip, noAds, gameRated: rated);
         Assert.Equal(score > 0 ? 1 : 20, r.Manager.realPlayerRank);
         var popup = r.Screen.RatePopup;
-        Assert.Equal(opens, popup.ActiveSelf);
+        Assert.Equal(opens, popup.Owner.ActiveSelf);
         Assert.Equal(opens ? 1 : rated, r.Game.Store.GetInt(StoreKeys.GameRated));
         if (!opens) return;
         var screen = r.Screen;
         r.Collect();
         Assert.False(screen.collected);
+        Assert.Same(popup, r.Manager.Screens.Top);
         r.Click(Buttons.RateClose);
-        Assert.False(popup.ActiveSelf);
+        Assert.False(popup.Owner.ActiveSelf);
+        Assert.Same(screen, r.Manager.Screens.Top);
         r.Collect();
         Assert.True(screen.collected);
     }

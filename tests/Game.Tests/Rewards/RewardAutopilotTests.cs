@@ -19,7 +19,7 @@ public class RewardAutopilotTests
     public void The_autopilot_watches_the_offered_video_once_then_collects(VideoEnd outcome, int matchesPlayed, int videosShown, int multiplier)
     {
         using var r = new RewardScreen(1_000_000, matchesPlayed, video: outcome);
-        bool rating = r.Screen.RatePopup.ActiveSelf;
+        bool rating = r.Screen.RatePopup.Owner.ActiveSelf;
         Assert.Equal(matchesPlayed >= 2, rating);
         var autopilot = new Autopilot(r.Game.Runtime);
         var gm = r.Manager;

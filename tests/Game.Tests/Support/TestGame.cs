@@ -83,7 +83,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Runs until the menu is up and its league and level bars have counted in what was pending.</summary>
     public void RunUntilMenuCounted()
     {
-        Host.RunUntil(() => Scene.FindComponent<GameManager>() is { } gm && gm.MainMenu.ActiveSelf && !gm.TheLeagueBar.Counting && !gm.LevelProgressRunning,
+        Host.RunUntil(() => Scene.FindComponent<GameManager>() is { } gm && gm.MainMenu.Owner.ActiveSelf && !gm.TheLeagueBar.Counting && !gm.LevelProgressRunning,
             MenuFixture.CountFrames, "the menu's bars to count in");
     }
 
