@@ -21,7 +21,7 @@ namespace SkyRumble.Game.Rewards;
 /// the next match. It also carries the share and social-page buttons, and now and then opens the rating pop-up and
 /// asks for the promotion square. There is no way back from it: the coins are collected or the app closes.
 /// </summary>
-public sealed class MissionReward : Screen, IButtonHandler, MyVideoRewardListener, IAnimationEventReceiver
+public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewardListener, IAnimationEventReceiver
 {
     public const string DISABLE_AMOUNT_X2 = "DisableAmountX2";
     public const int MAX_MULTIPLIER = 3;
@@ -187,31 +187,6 @@ public sealed class MissionReward : Screen, IButtonHandler, MyVideoRewardListene
         else AskForVideo();
     }
 
-    public void OnSocialButtonPressed(string name)
-    {
-        var settings = Runtime.Services.Get<ServiceSettings>();
-        var browser = Runtime.Services.Get<IBrowser>();
-        switch (name)
-        {
-            case Buttons.Facebook:
-                facebookAppOpened = false;
-                browser.Open(settings.SocialAppLink);
-                StartRoutine(OpenSocialPageUnlessAppOpened(browser, settings.SocialPageAddress));
-                break;
-            case Buttons.Instagram:
-                browser.Open(settings.PhotoPageAddress);
-                break;
-            case Buttons.Twitter:
-                browser.Open(settings.MicroblogPageAddress);
-                break;
-            case Buttons.Share:
-                Runtime.Services.Get<IClipboard>().SetText(ShareText);
-                ShowShareToast();
-                break;
-        }
-        TheGameManager.DoHaptic(4);
-    }
-
     /// <summary>Called by the screen's "CollectX3" animation as the ×3 label takes over.</summary>
     public void DisableAmountX2() => CollectX2Texts[0].Owner.SetActive(false);
 
@@ -224,124 +199,6 @@ public sealed class MissionReward : Screen, IButtonHandler, MyVideoRewardListene
     public void OnAppClosing()
     {
         if (IsShown) Book();
-    }
-
-    public void OnVideoClosed(bool rewarded)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Closed(rewarded)) Grant();
-        buttonPressed = false;
-    }
-
-    public void OnVideoAdRewarded(bool adClosed)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Rewarded(adClosed)) Grant();
-        buttonPressed = false;
-    }
-
-    public void OnAvailabilityChanged(bool available)
-    {
-        if (IsShown) ShowAvailability(available);
-    }
-
-    public void OnVideoAdFailed()
-    {
-        if (!IsShown) return;
-        videoRequest.Failed();
-        ShowAvailability(false);
-        buttonPressed = false;
-    }
-
-    private void AskForVideo()
-    {
-        if (buttonPressed) return;
-        TheRewardVideoAdapter.ResetState();
-        if (!CollectX2Shiny.ActiveSelf || currentCollectMultiplier >= MAX_MULTIPLIER) return;
-        if (!videos.IsRewardedVideoAvailable)
-        {
-            ShowAvailability(false);
-            return;
-        }
-        TheGameManager.DoHaptic(4);
-        // Before the video: an ad service may report its outcome before this call returns.
-        buttonPressed = true;
-        videoRequest.Ask(TheRewardVideoAdapter);
-        videos.ShowRewardedVideo();
-    }
-
-    private void Grant()
-    {
-        rewardedVideoShowedOnMatchReward = true;
-        currentCollectMultiplier++;
-        if (currentCollectMultiplier == 2)
-        {
-            CollectX2Texts[1].Owner.SetActive(true);
-            ButtonX3Frame.SetActive(true);
-            ScreenAnimator.SetTrigger(Triggers.CollectX3);
-            StopRoutine(colorChange);
-            colorChange = StartRoutine(TowardsX3Colour());
-        }
-        else
-        {
-            ScreenAnimator.SetTrigger(Triggers.ShowCollect2);
-            ButtonX3Frame.SetActive(false);
-        }
-        StartCountUp();
-    }
-
-    private void StartCountUp()
-    {
-        StopRoutine(countUp);
-        countUp = StartRoutine(CountUp());
-    }
-
-    private IEnumerator CountUp()
-    {
-        if (Vip) yield return Wait.Seconds(VIP_COUNT_DELAY);
-        int target = Target;
-        int step = RewardCoins.CountStep(target, currentCollectMultiplier, Vip);
-        int steps = 0;
-        while (currentDollars < target)
-        {
-            currentDollars = System.Math.Min(currentDollars + step, target);
-            SetPair(0, Amount.Format(currentDollars));
-            if (++steps % SOUND_EVERY_STEPS == 0)
-            {
-                TheGameManager.DoHaptic(5);
-                coinSound = (coinSound + 1) % coinSounds.Length;
-                coinSounds[coinSound].Play();
-            }
-            yield return Wait.Frame;
-        }
-    }
-
-    private IEnumerator TowardsX3Colour()
-    {
-        for (int i = 0; i < COLOR_STEPS; i++)
-        {
-            CollectX2ButtonImage.Color = Color.Lerp(CollectX2FinalColors[1], CollectX2FinalColors[2], i / (float)COLOR_STEPS);
-            yield return Wait.Seconds(COLOR_STEP_TIME);
-        }
-    }
-
-    private void ShowAvailability(bool available)
-    {
-        if (available)
-        {
-            if (currentCollectMultiplier == 2)
-            {
-                CollectX2ButtonImage.Color = CollectX2FinalColors[2];
-                ButtonX3Frame.SetActive(true);
-            }
-            else if (currentCollectMultiplier == 1) CollectX2ButtonImage.Color = CollectX2FinalColors[1];
-            CollectX2Shiny.SetActive(true);
-            return;
-        }
-        StopRoutine(colorChange);
-        CollectX2ButtonImage.Color = CollectX2FinalColors[0];
-        ButtonX3Frame.SetActive(false);
-        CollectX2Shiny.SetActive(false);
     }
 
     private void Collect()
@@ -437,28 +294,6 @@ public sealed class MissionReward : Screen, IButtonHandler, MyVideoRewardListene
         yield return Wait.Seconds(KEY_DELAY);
         GUIKey.Owner.SetActive(true);
         GUIKey.SetTrigger(Triggers.FallDown);
-    }
-
-    /// <summary>The network's app may take the link and pause the game; if nothing paused it, the web page opens.</summary>
-    private IEnumerator OpenSocialPageUnlessAppOpened(IBrowser browser, string webAddress)
-    {
-        yield return Wait.Seconds(APP_LINK_WAIT);
-        if (facebookAppOpened) facebookAppOpened = false;
-        else browser.Open(webAddress);
-    }
-
-    private void ShowShareToast()
-    {
-        StopRoutine(toast);
-        ShareToast.Owner.SetActive(true);
-        ShareToast.SetTrigger(Triggers.Show);
-        toast = StartRoutine(HideShareToast());
-    }
-
-    private IEnumerator HideShareToast()
-    {
-        yield return Wait.Seconds(TOAST_TIME);
-        ShareToast.Owner.SetActive(false);
     }
 
     private void SetPair(int first, string text)
