@@ -28,7 +28,8 @@ public sealed partial class GameManager
     /// <summary>
     /// Placeholder until the main menu exists: the menu is the start button, the counters and the level and league
     /// bars. Showing the menu creates the league bar, which credits the last match's league points before anything
-    /// is shown; the bar then counts them in and hands over to the level bar.
+    /// is shown; the bar then counts them in and hands over to the level bar. The counters show the old balances until
+    /// the coins and stars have flown in.
     /// </summary>
     private void BuildMenu()
     {
@@ -38,9 +39,13 @@ public sealed partial class GameManager
         DollarsText.Text = Amount.Format(Current_Dollars);
         StarsText.Text = Amount.Format(Current_Stars);
         SetRingPositions();
+        TheCoinsCollectParent.Init();
+        TheStarsCollectParent.Init();
         Screens.Open(MainMenu);
         TheLeagueBar.UpdateBar();
         UpdateAvailableSpins(true);
+        // Where the menu's entrance, once it has one, starts the collect at its coin moment.
+        CheckCoinsCollect();
     }
 
     /// <summary>Shows the free spins; a final update first loads them from the store.</summary>

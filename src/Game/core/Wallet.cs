@@ -25,6 +25,13 @@ public static class Wallet
         GameManager.Dollars_Reward = 0;
     }
 
+    /// <summary>The stars have flown in, or there was no menu to show them: the counter shows the balance.</summary>
+    public static void StarsCounted()
+    {
+        GameManager.Current_Stars = GameManager.Final_Stars;
+        GameManager.Stars_Reward = 0;
+    }
+
     private static void MergeAll(IProfileStore store)
     {
         GameManager.Current_Dollars = store.GetInt(StoreKeys.Dollars);
