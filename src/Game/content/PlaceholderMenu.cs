@@ -8,7 +8,7 @@ namespace SkyRumble.Game.Content;
 
 /// <summary>
 /// Placeholder until the main menu exists: the game's name, the coin and star counters, the level and league bars and
-/// the start button, with the way into the upgrades shop between the title and the league bar.
+/// the start button, with the way into the upgrades shop just under the title, clear of the league bar on a wide window too.
 /// </summary>
 public static class PlaceholderMenu
 {
@@ -27,7 +27,7 @@ public static class PlaceholderMenu
         LevelBarBuilder.Build(scene, menu, gm);
         LeagueBarBuilder.Build(scene, menu, gm);
         UiKit.Button(scene, menu, Buttons.StartGame, "PLAY", Place.AboveBanner(gap: 40), new Size(420, 140), UiKit.Green, gm, 76);
-        var upgrades = UiKit.Button(scene, menu, Buttons.Upgrades, "UPGRADES", Place.AboveBanner(gap: 500), new Size(380, 110), ShopBlue, gm, 50);
+        var upgrades = UiKit.Button(scene, menu, Buttons.Upgrades, "UPGRADES", Place.At(0.5f, 0.72f, y: -90), new Size(320, 74), ShopBlue, gm, 40);
         var attention = AttentionMark(scene, upgrades.Owner);
         menu.SetActive(false);
         gm.MainMenu = menu.AddComponent<MainMenuScreen>();

@@ -48,9 +48,9 @@ public static class ShopBuilder
         shop.ButtonColors = ButtonColors;
         gm.UpgradesShop = shop;
 
-        var dim = UiKit.Image(scene, root, "ShopBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.4f), ImageShape.Rect);
+        var dim = UiKit.Image(scene, root, "ShopBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
         dim.Rect.Stretch();
-        var card = UiKit.Image(scene, root, "ShopCard", Place.Top(down: 165), new Size(690, 960), UiKit.Panel.WithAlpha(0.94f), ImageShape.Rounded, 48);
+        var card = UiKit.Image(scene, root, "ShopCard", Place.Top(down: 165), new Size(690, 960), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
         card.Outline = UiKit.Gold;
         card.OutlineWidth = 5f;
         card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
