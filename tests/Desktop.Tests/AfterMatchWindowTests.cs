@@ -2,6 +2,7 @@ using System.Globalization;
 using SkyRumble.Desktop.Logging;
 using SkyRumble.Desktop.Tests.Support;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Shops;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Storage;
 using Xunit.Abstractions;
@@ -89,14 +90,17 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
             output.WriteLine($"{name} at line {taken}");
         }
 
-        // Each screen booked its coins once, doubled by the video, and the profile holds both.
+        // Each screen booked its coins once, doubled by the video, and the profile holds both, less what the autopilot
+        // spent on upgrades in the menus between (a level n costs n − 1 times 3,000).
         var booked = log.Where(line => line.Contains("match reward booked: ", StringComparison.Ordinal)).ToArray();
         Assert.Equal(2, booked.Length);
         Assert.All(booked, line => Assert.EndsWith(" at x2", line));
         int coins = booked.Sum(line => int.Parse(line.Split("booked: ")[1].Split(' ')[0], CultureInfo.InvariantCulture));
         using var profile = SqliteProfileStore.Open(data, new MemoryLog());
         Assert.Equal(5, profile.GetInt(StoreKeys.MatchCounter));
-        Assert.Equal(coins, profile.GetInt(StoreKeys.Dollars) + profile.GetInt(StoreKeys.DollarsRevenue));
+        int spent = log.Where(line => line.Contains("upgrade bought: ", StringComparison.Ordinal))
+            .Sum(line => (int.Parse(line.Split(" Lv")[^1], CultureInfo.InvariantCulture) - 1) * Upgrade.PRICE_PER_LEVEL);
+        Assert.Equal(coins - spent, profile.GetInt(StoreKeys.Dollars) + profile.GetInt(StoreKeys.DollarsRevenue));
     }
 
     /// <summary>The line at which the game reports the phrase (its N-th with "#N"; not the host's lines about pictures), or −1.</summary>

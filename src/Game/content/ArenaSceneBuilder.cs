@@ -110,7 +110,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.MenuOnlyObjects.Add(Pickups.BonusRow(scene, world, player.Transform));
         gm.Screens = scene.Create("Screens").AddComponent<ScreenStack>();
         ResultsScreenBuilder.Build(scene, gm);
-        PlaceholderMenu.Build(scene, gm);
+        ShopBuilder.Build(scene, gm, PlaceholderMenu.Build(scene, gm));
         MatchRewardBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];

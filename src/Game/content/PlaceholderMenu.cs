@@ -8,11 +8,16 @@ namespace SkyRumble.Game.Content;
 
 /// <summary>
 /// Placeholder until the main menu exists: the game's name, the coin and star counters, the level and league bars and
-/// the start button, with the coins and stars that fly into the counters.
+/// the start button, with the coins and stars that fly into the counters and the way into the upgrades shop just under
+/// the title, clear of the league bar on a wide window too.
 /// </summary>
 public static class PlaceholderMenu
 {
-    public static void Build(Scene scene, GameManager gm)
+    private static readonly Color ShopBlue = Color.FromHex(0x2F86E8);
+    private static readonly Color AttentionRed = Color.FromHex(0xFF3B4E);
+
+    /// <summary>Builds the menu; returns the attention mark on its shop button, which the shop shows and hides.</summary>
+    public static SceneObject Build(Scene scene, GameManager gm)
     {
         var canvas = UiKit.Canvas(scene, "MenuCanvas", 20);
 
@@ -25,9 +30,25 @@ public static class PlaceholderMenu
         LevelBarBuilder.Build(scene, menu, gm);
         LeagueBarBuilder.Build(scene, menu, gm);
         UiKit.Button(scene, menu, Buttons.StartGame, "PLAY", Place.AboveBanner(gap: 40), new Size(420, 140), UiKit.Green, gm, 76);
+        var upgrades = UiKit.Button(scene, menu, Buttons.Upgrades, "UPGRADES", Place.At(0.5f, 0.72f, y: -90), new Size(320, 74), ShopBlue, gm, 40);
+        var attention = AttentionMark(scene, upgrades.Owner);
         menu.SetActive(false);
         gm.MainMenu = menu.AddComponent<MainMenuScreen>();
         CollectEffectsBuilder.Build(scene, canvas, gm, (gm.DollarsText, dollarsPlace), (gm.StarsText, starsPlace));
+        return attention;
+    }
+
+    /// <summary>A small red dot with a white "!" on the button's corner.</summary>
+    private static SceneObject AttentionMark(Scene scene, SceneObject button)
+    {
+        var dot = UiKit.Image(scene, button, "Attention", Place.At(1f, 1f, x: -14, y: -10), new Size(54, 54), AttentionRed, ImageShape.Circle);
+        dot.Outline = Color.White;
+        dot.OutlineWidth = 4f;
+        dot.RaycastTarget = false;
+        var mark = UiKit.Text(scene, dot.Owner, "AttentionText", "!", Place.Center(y: 2), new Size(50, 50), 38, Color.White);
+        mark.Outline = Color.Clear;
+        dot.Owner.SetActive(false);
+        return dot.Owner;
     }
 
     private static UiText Counter(Scene scene, SceneObject menu, string name, string icon, Place place)

@@ -27,4 +27,13 @@ public static class Buttons
     public const string RespawnSpeed = "Respawn_Speed";
     public const string FiringRate = "Firing_Rate";
     public const string CashReward = "Cash_Reward";
+
+    /// <summary>The menu's way into the upgrades shop, and the shop's way back out.</summary>
+    public const string Upgrades = "UPGRADES";
+    public const string ShopBack = "SHOP_BACK";
+
+    // The upgrades shop's buy-or-watch pop-up.
+    public const string Buy = "BUY";
+    public const string WatchAd = "WATCHAD";
+    public const string ArrowBack = "ARROW_BACK";
 }

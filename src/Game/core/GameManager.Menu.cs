@@ -18,6 +18,9 @@ public sealed partial class GameManager
 
     public LeagueBar TheLeagueBar = null!;
 
+    /// <summary>The upgrades shop, which also keeps the coin counter.</summary>
+    public Shops.Shop UpgradesShop = null!;
+
     /// <summary>The free-spins mark, shown while there are spins.</summary>
     public SceneObject SpinsBadge = null!;
     public UiText SpinsText = null!;
@@ -36,7 +39,7 @@ public sealed partial class GameManager
         Planes_Shop.UpdateAirplane(Runtime.Store.GetInt(StoreKeys.ActivePlane, 0), false);
         Planes_Shop.EquipPilot(true);
         ShowStoredLevel();
-        DollarsText.Text = Amount.Format(Current_Dollars);
+        OnEverythingBuyed(true);
         StarsText.Text = Amount.Format(Current_Stars);
         SetRingPositions();
         TheCoinsCollectParent.Init();
@@ -56,6 +59,16 @@ public sealed partial class GameManager
         SpinsText.Text = availableSpins == 1 ? "1 FREE SPIN" : availableSpins.ToString(CultureInfo.InvariantCulture) + " FREE SPINS";
     }
 
+    /// <summary>
+    /// The balance or what it buys changed: the coin counter and the shop's rows and mark follow. At the menu's start
+    /// the counter shows what it had before a pending gain counts in; after a purchase, the stored balance.
+    /// </summary>
+    public void OnEverythingBuyed(bool startUpdate)
+    {
+        UpgradesShop.UpdateDollars(!startUpdate);
+        UpgradesShop.UpdateUpgradesTab();
+    }
+
     public void OnButtonClicked(string buttonName)
     {
         switch (buttonName)
@@ -63,6 +76,11 @@ public sealed partial class GameManager
             case Buttons.StartGame:
                 if (mainMenuHidden || startGameButtonPressed) return;
                 OnStartGamePressed();
+                break;
+            case Buttons.Upgrades:
+                if (mainMenuHidden || startGameButtonPressed) return;
+                DoHaptic(4);
+                Screens.Open(UpgradesShop);
                 break;
         }
     }

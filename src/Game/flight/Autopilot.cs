@@ -8,7 +8,7 @@ namespace SkyRumble.Game.Flight;
 
 /// <summary>
 /// Plays the game by itself for demos and end-to-end runs: it presses the buttons of the menu and the reward screen
-/// and flies the player's plane by moving a virtual finger, which the host feeds into the same input path as the mouse.
+/// (buying one upgrade it can afford before each match) and flies the player's plane by moving a virtual finger, which the host feeds into the same input path as the mouse.
 /// It hunts the nearest bot ahead and walks the crosshair onto it, rolls away from rockets homing on it, and every few
 /// seconds rolls or loops.
 /// </summary>
@@ -51,6 +51,10 @@ public sealed class Autopilot
     /// <summary>The video button of this scene's reward screen was pressed: one video per screen.</summary>
     private bool rewardVideoAsked;
 
+    /// <summary>This scene's menu has been into the upgrades shop, and the row to buy has been pressed: once a menu.</summary>
+    private bool shopVisited;
+    private bool upgradeChosen;
+
     public Autopilot(GameRuntime runtime) => this.runtime = runtime;
 
     /// <summary>The virtual finger for the next frame: where it is and whether it touches the screen.</summary>
@@ -79,6 +83,7 @@ public sealed class Autopilot
             scene = active;
             manager = active?.FindComponent<GameManager>();
             rewardVideoAsked = false;
+            shopVisited = upgradeChosen = false;
         }
         return manager;
     }
@@ -96,6 +101,8 @@ public sealed class Autopilot
         if (buttonWait > 0f) return (finger, false);
         finger = runtime.Ui.ScreenCenter(button.Owner);
         rewardVideoAsked |= button.Name == Buttons.CollectVideo;
+        shopVisited |= button.Name == Buttons.Upgrades;
+        upgradeChosen |= Shops.Upgrades.For(button.Name) != null;
         pressLeft = PRESS_FRAMES;
         buttonWait = BUTTON_PAUSE;
         return (finger, true);
@@ -118,7 +125,36 @@ public sealed class Autopilot
         }
         // Like a player, it watches the league and level bars count in the last match before it plays the next.
         if (gm != null && gm.MainMenu.Owner.ActiveSelf && (gm.TheLeagueBar is { Counting: true } || gm.LevelProgressRunning)) return null;
+        if (gm != null && ShopButton(gm) is { } shopButton) return shopButton;
         return FirstOnScreen(PressedButtons);
+    }
+
+    /// <summary>
+    /// With coins for an upgrade, it goes into the shop once, buys the cheapest level it can pay for (through the
+    /// pop-up when that level is also free by video) and comes back out.
+    /// </summary>
+    private UiButton? ShopButton(GameManager gm)
+    {
+        var shop = gm.UpgradesShop;
+        if (shop.Popup.IsOpen) return runtime.Ui.FindButton(shop.Popup.BuyLooksAvailable ? Buttons.Buy : Buttons.ArrowBack);
+        if (shop.IsOpen)
+            return runtime.Ui.FindButton(!upgradeChosen && CheapestAffordable(gm) is { } row ? row.ButtonName : Buttons.ShopBack);
+        if (shopVisited || gm.mainMenuHidden || CheapestAffordable(gm) == null) return null;
+        return runtime.Ui.FindButton(Buttons.Upgrades);
+    }
+
+    private Shops.Upgrade? CheapestAffordable(GameManager gm)
+    {
+        Shops.Upgrade? cheapest = null;
+        int price = int.MaxValue;
+        foreach (var row in Shops.Upgrades.Rows)
+        {
+            int level = row.Level(runtime.Store);
+            if (row.IsMax(level) || !row.Affordable(level) || row.Price(level) >= price) continue;
+            cheapest = row;
+            price = row.Price(level);
+        }
+        return cheapest;
     }
 
     private UiButton? FirstOnScreen(string[] names)
