@@ -29,12 +29,13 @@ public static class ItemShopBuilder
     private static readonly Color TabBlue = Color.FromHex(0x2F86E8);
 
     private const float TileW = 220f;
-    private const float TileH = 140f;
-    private const float TileGap = 14f;
-    private const float PagesUp = 200f;
+    private const float TileH = 122f;
+    private const float TileGap = 12f;
+    private const float PagesUp = 196f;
     private const float PagesHeight = 3 * TileH + 2 * TileGap;
-    private const float ButtonsY = 770f;
-    private const float DotsY = PagesUp + PagesHeight + 40f;
+    private const float DotsY = PagesUp + PagesHeight + 28f;
+    private const float ButtonsY = DotsY + 92f;
+    private const float PanelTop = ButtonsY + 72f;
 
     public static ItemShopScreen Build(Scene scene, GameManager gm, ShopStage.Stage stage)
     {
@@ -55,9 +56,9 @@ public static class ItemShopBuilder
 
         var blocker = UiKit.Image(scene, root, "ShopBlocker", Place.Center(), new Size(750, 1334), Color.Clear, ImageShape.Rect);
         blocker.Rect.Stretch();
-        var top = UiKit.Image(scene, root, "ShopTopBar", Place.Top(down: 0), new Size(2000, 250), UiKit.Ink.WithAlpha(0.92f), ImageShape.Rect);
+        var top = UiKit.Image(scene, root, "ShopTopBar", Place.Top(down: 0), new Size(2000, 236), UiKit.Ink.WithAlpha(0.92f), ImageShape.Rect);
         top.RaycastTarget = false;
-        var bottom = UiKit.Image(scene, root, "ShopBottomPanel", Place.Bottom(up: 0), new Size(2000, DotsY + 30f), UiKit.Panel.WithAlpha(1f), ImageShape.Rect);
+        var bottom = UiKit.Image(scene, root, "ShopBottomPanel", Place.Bottom(up: 0), new Size(2000, PanelTop), UiKit.Panel.WithAlpha(1f), ImageShape.Rect);
         bottom.RaycastTarget = false;
         var coins = CoinPill(scene, root);
         BuildTabs(scene, root, gm, screen);
@@ -65,6 +66,7 @@ public static class ItemShopBuilder
         screen.Contents[ItemShopScreen.PLANES] = UiKit.Stretched(scene, root, "Planes_Content");
         screen.Contents[ItemShopScreen.ROCKETS] = UiKit.Stretched(scene, root, "Rockets_Content");
         screen.Contents[ItemShopScreen.PILOTS] = UiKit.Stretched(scene, root, "Pilots_Content");
+        screen.PageBackArrow = RoundButton(scene, screen.Contents[ItemShopScreen.PILOTS], Buttons.ArrowBack, Place.At(0f, 1f, x: 72, y: -70), screen);
         UiKit.TextPair(scene, screen.Contents[ItemShopScreen.PILOTS], "PilotsSoon", "PILOTS ARE ON THEIR WAY", Place.Center(y: 200), new Size(700, 80), 44, UiKit.Gold);
 
         var planes = gm.Planes_Shop;
@@ -211,6 +213,8 @@ public static class ItemShopBuilder
         shop.TileBackgrounds = new UiImage[count];
         shop.TileFrames = new UiImage[count];
         shop.TryFreeTexts = new SceneObject[count];
+        shop.TileLockedMarks = new SceneObject[count];
+        shop.TileOwnedMarks = new SceneObject[count];
         shop.DotImages = new UiImage[pages];
         for (int p = 0; p < pages; p++)
         {
@@ -240,16 +244,18 @@ public static class ItemShopBuilder
         frame.OutlineWidth = 7f;
         frame.RaycastTarget = false;
         frame.Owner.SetActive(false);
-        var disc = UiKit.Image(scene, tile.Owner, "Disc", Place.Center(x: -48, y: 4), new Size(92, 92), itemColor, ImageShape.Circle);
+        var disc = UiKit.Image(scene, tile.Owner, "Disc", Place.Center(x: -52, y: 0), new Size(90, 90), itemColor, ImageShape.Circle);
         disc.Outline = UiKit.Ink;
         disc.OutlineWidth = 4f;
         disc.RaycastTarget = false;
         UiKit.Icon(scene, disc.Owner, "Icon", tilePrefix == Buttons.PlanePrefix ? Icons.Plane : Icons.Crosshair, Place.Center(), 60, Color.White);
-        UiKit.Text(scene, tile.Owner, "Number", (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Place.Center(x: 56, y: 4), new Size(90, 70), 50, Color.White);
-        var lent = UiKit.Image(scene, tile.Owner, "TryFreeText", Place.At(0.5f, 0f, y: 14), new Size(150, 36), MatchRewardBuilder.VideoX2, ImageShape.Rounded, 18);
-        lent.RaycastTarget = false;
-        UiKit.Text(scene, lent.Owner, "TrialText", "ON TRIAL", Place.Center(y: 1), new Size(150, 34), 24, Color.White);
-        lent.Owner.SetActive(false);
+        UiKit.Text(scene, tile.Owner, "Number", (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Place.Center(x: 52, y: 20), new Size(100, 60), 46, Color.White);
+        var price = Tag(scene, tile.Owner, "PriceTag", Amount.Format(shop.DirectPrice(n)), UiKit.Ink, UiKit.Gold);
+        UiKit.Icon(scene, price.Owner, "PriceCoin", Icons.Coin, Place.At(0f, 0.5f, x: 2), 30, UiKit.Gold);
+        var owned = Tag(scene, tile.Owner, "OwnedTag", "OWNED", UiKit.Green, Color.White);
+        var lent = Tag(scene, tile.Owner, "TryFreeText", "ON TRIAL", MatchRewardBuilder.VideoX2, Color.White);
+        shop.TileLockedMarks[n] = price.Owner;
+        shop.TileOwnedMarks[n] = owned.Owner;
         shop.TileBackgrounds[n] = tile;
         shop.TileFrames[n] = frame;
         shop.TryFreeTexts[n] = lent.Owner;
@@ -272,7 +278,11 @@ public static class ItemShopBuilder
             planes.LocksAnimators[i] = tag.Owner.AddComponent<Animator>().AddTrigger(Triggers.Locked, new AnimationClip("LockShake", 0.4f)
                 .Track("", AnimProperty.UiRotation, (0f, 0f, 0f), (0.08f, 8f, 0f), (0.16f, -8f, 0f), (0.24f, 6f, 0f), (0.32f, -4f, 0f), (0.4f, 0f, 0f)));
         }
-        planes.LockHint = UiKit.Text(scene, planes.Content, "LockHint", "", Place.At(0.5f, 0f, y: ButtonsY + 92f), new Size(700, 54), 36, UiKit.Gold);
+        var hint = UiKit.Image(scene, planes.Content, "LockHint", Place.At(0.5f, 0f, y: PanelTop + 40f), new Size(560, 58), UiKit.Ink.WithAlpha(0.88f), ImageShape.Rounded, 29);
+        hint.RaycastTarget = false;
+        planes.LockHint = hint.Owner;
+        planes.LockHintText = UiKit.Text(scene, hint.Owner, "LockHintText", "", Place.Center(y: 1), new Size(540, 54), 34, UiKit.Gold);
+        hint.Owner.SetActive(false);
     }
 
     /// <summary>The shop's counter becomes the landing of the coins while the shop shows, and counts with the menu's.</summary>
@@ -285,6 +295,17 @@ public static class ItemShopBuilder
             .Track("", AnimProperty.UiScale, (0f, 1f, 1f), (0.1f, 1.25f, 1.25f), (0.25f, 1f, 1f)));
         parent.ShopTarget = new CollectTarget(landing, pulse);
         parent.DollarsTexts = [.. parent.DollarsTexts, coins];
+    }
+
+    /// <summary>A small pill on a tile, right of its disc: the price, "OWNED" or "ON TRIAL".</summary>
+    private static UiImage Tag(Scene scene, SceneObject tile, string name, string text, Color fill, Color ink)
+    {
+        var tag = UiKit.Image(scene, tile, name, Place.Center(x: 52, y: -30), new Size(112, 36), fill, ImageShape.Rounded, 18);
+        tag.RaycastTarget = false;
+        var label = UiKit.Text(scene, tag.Owner, name + "_Text", text, Place.Center(x: 6, y: 1), new Size(110, 34), 24, ink);
+        label.Outline = Color.Clear;
+        tag.Owner.SetActive(false);
+        return tag;
     }
 
     private static UiImage BigButton(Scene scene, SceneObject content, string name, float x, Color color, ItemShop shop)

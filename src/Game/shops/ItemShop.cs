@@ -62,7 +62,14 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
     public RectTransform pagesParent = null!;
     public SceneObject[] Pages = [];
     public UiImage[] TileBackgrounds = [];
+    /// <summary>The selected tile's frame, an outline drawn in the frame colour.</summary>
     public UiImage[] TileFrames = [];
+
+    /// <summary>Per tile, what shows while the item is not owned yet (its price).</summary>
+    public SceneObject[] TileLockedMarks = [];
+
+    /// <summary>Per tile, what shows once the item is owned.</summary>
+    public SceneObject[] TileOwnedMarks = [];
 
     /// <summary>The lent label of item n's tile.</summary>
     public SceneObject[] TryFreeTexts = [];
@@ -288,8 +295,10 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
         {
             TileBackgrounds[n].Color = TileBackgroundColors[IsOwned(n) ? OWNED : LOCKED];
             TileFrames[n].Owner.SetActive(n == currentSelected);
-            TileFrames[n].Color = TileFrameColors[OWNED];
+            TileFrames[n].Outline = TileFrameColors[OWNED];
             TryFreeTexts[n].SetActive(IsLent(n));
+            TileLockedMarks[n].SetActive(!IsOwned(n));
+            TileOwnedMarks[n].SetActive(IsOwned(n) && !IsLent(n));
         }
         for (int n = 0; n < Previews.Length; n++) Previews[n].SetActive(n == currentSelected);
         anyUnlockable = UnlockableOnVisiblePage();
@@ -375,13 +384,13 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
         TileFrames[currentSelected].Owner.SetActive(false);
         if (IsOwned(item))
         {
-            TileFrames[item].Color = TileFrameColors[OWNED];
+            TileFrames[item].Outline = TileFrameColors[OWNED];
             Equip(item);
             BuyButton3Image.Color = BuyButtonColors[GREY];
             SetMark(MARK_BUY, false);
             SetAttention(ATTENTION_BUY, false);
         }
-        else TileFrames[item].Color = TileFrameColors[LOCKED];
+        else TileFrames[item].Outline = TileFrameColors[LOCKED];
         TileFrames[item].Owner.SetActive(true);
         if (!refresh)
         {

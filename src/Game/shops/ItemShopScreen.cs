@@ -12,7 +12,7 @@ namespace SkyRumble.Game.Shops;
 /// its tab button and its previews on the stage in front of the camera. The flags the tabs share live here: a lottery
 /// runs, the screen is closing, the black transition already played.
 /// </summary>
-public sealed class ItemShopScreen : Screen
+public sealed class ItemShopScreen : Screen, IButtonHandler
 {
     public const int PLANES = 0;
     public const int ROCKETS = 1;
@@ -33,6 +33,9 @@ public sealed class ItemShopScreen : Screen
     /// <summary>The 3D stage in front of the camera, and per tab the previews it shows there.</summary>
     public SceneObject PreviewStage = null!;
     public SceneObject?[] StageViews = new SceneObject?[TAB_COUNT];
+
+    /// <summary>The back arrow of a page that has no tab behind it yet.</summary>
+    public UiButton PageBackArrow = null!;
 
     /// <summary>The menu under the screen, hidden while the screen shows.</summary>
     public RectTransform MainMenuRect = null!;
@@ -71,6 +74,22 @@ public sealed class ItemShopScreen : Screen
         return true;
     }
 
+    /// <summary>The back arrow of a page without a tab: the screen closes as a tab's arrow closes it.</summary>
+    public void OnButtonClicked(string buttonName)
+    {
+        if (buttonName != Buttons.ArrowBack || backArrowPressed || randomUnlockActive) return;
+        backArrowPressed = true;
+        SoftClick.Play();
+        TheGameManager.DoHaptic(4);
+        StartRoutine(LeaveLater());
+    }
+
+    private System.Collections.IEnumerator LeaveLater()
+    {
+        yield return Platform.Routines.Wait.Seconds(ItemShop.LEAVE_DELAY);
+        OnLeft();
+    }
+
     /// <summary>The back arrow's hide has played: the menu is back.</summary>
     public void OnLeft()
     {
@@ -105,6 +124,8 @@ public sealed class ItemShopScreen : Screen
         for (int i = 0; i < TAB_COUNT; i++)
         {
             Contents[i].SetActive(i == tab);
+            // A tab that faded out as the screen closed comes back whole.
+            if (i == tab) Contents[i].GetComponent<RectTransform>()!.Alpha = 1f;
             Frames[i].SetActive(i == tab);
             StageViews[i]?.SetActive(i == tab);
             if (Tabs[i] is { } t && i != tab) t.Enabled = false;
@@ -115,6 +136,7 @@ public sealed class ItemShopScreen : Screen
             BackButton = shown.BackArrow;
             shown.OnTabShown();
         }
+        else BackButton = PageBackArrow;
         Runtime.Log.Info($"shop tab shown: {Contents[tab].Name}");
     }
 }

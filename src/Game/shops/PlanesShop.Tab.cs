@@ -34,7 +34,8 @@ public sealed partial class PlanesShop
     public UiText[] RequiresLeaguesTexts = [];
 
     /// <summary>Under the preview of a plane behind a lock: what lifts it.</summary>
-    public UiText LockHint = null!;
+    public SceneObject LockHint = null!;
+    public UiText LockHintText = null!;
 
     public bool anyPlaneUnlockable
     {
@@ -166,8 +167,8 @@ public sealed partial class PlanesShop
     protected override void OnSelectionChecked(int item)
     {
         bool locked = IsBehindLock(item);
-        LockHint.Owner.SetActive(locked);
-        if (locked) LockHint.Text = LockHintFor(item - FIRST_LOCKED_PLANE);
+        LockHint.SetActive(locked);
+        if (locked) LockHintText.Text = LockHintFor(item - FIRST_LOCKED_PLANE);
     }
 
     /// <summary>"Reach 300 league points"; plane 25 needs more than its figure.</summary>
