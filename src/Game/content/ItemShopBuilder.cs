@@ -270,7 +270,7 @@ public static class ItemShopBuilder
         for (int i = 0; i < n; i++)
         {
             var tile = planes.TileBackgrounds[PlanesShop.FIRST_LOCKED_PLANE + i].Owner;
-            var tag = UiKit.Image(scene, tile, "LeagueLock", Place.Center(), new Size(200, 120), UiKit.Ink.WithAlpha(0.82f), ImageShape.Rounded, 24);
+            var tag = UiKit.Image(scene, tile, "LeagueLock", Place.Center(), new Size(TileW, TileH), UiKit.Ink.WithAlpha(0.95f), ImageShape.Rounded, 28);
             tag.RaycastTarget = false;
             string points = (i == 2 ? "2,001" : Amount.Format(PlanesShop.LeagueLockPoints[i])) + " LP";
             UiKit.Text(scene, tag.Owner, "LockTitle", "LOCKED", Place.Center(y: 24), new Size(190, 40), 28, Color.FromHex(0xDCE6F5));

@@ -34,7 +34,7 @@ public static class ShopStage
         var root = scene.Create("ShopStage", camera);
         Shapes.Box(scene, root, "Backdrop", new Vector3(0f, 0f, 40f), new Vector3(140f, 160f, 1f), Backdrop);
         var planes = Spot(scene, root, "Plane_Preview", PlaneSpot);
-        Shapes.Cylinder(scene, planes, "Podium", new Vector3(0f, -0.9f, 0f), 4.2f, 0.25f, Podium);
+        Shapes.Cylinder(scene, planes, "Podium", new Vector3(0f, -0.7f, 0f), 4.2f, 0.25f, Podium);
         var rockets = Spot(scene, root, "Rocket_Preview", RocketSpot);
         Shapes.Cylinder(scene, rockets, "Podium", new Vector3(0f, -0.8f, 0f), 2.2f, 0.16f, Podium);
         var stage = new Stage(root, planes, rockets, PlanePreviews(scene, Turner(scene, planes, PLANE_TURN)),

@@ -3,6 +3,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Progression;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.UI;
 
@@ -178,7 +179,11 @@ public sealed partial class PlanesShop
         return "Reach " + Amount.Format(points) + " league points";
     }
 
-    protected override void OnLockedPressed(int item) => LocksAnimators[item - FIRST_LOCKED_PLANE].SetTrigger(Triggers.Locked);
+    protected override void OnLockedPressed(int item)
+    {
+        Runtime.Log.Info($"plane locked pressed: {item}");
+        LocksAnimators[item - FIRST_LOCKED_PLANE].SetTrigger(Triggers.Locked);
+    }
 
     /// <summary>Prize mode: the first page from the first with a plane to win draws it, after a slide if need be.</summary>
     public override void Initialize()
