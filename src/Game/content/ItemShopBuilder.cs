@@ -123,8 +123,13 @@ public static class ItemShopBuilder
         }
     }
 
-    /// <summary>One tab's buttons, pages, tiles, marks and sounds, wired into its shop.</summary>
-    private static void Wire(Scene scene, ItemShop shop, ItemShopScreen screen, GameManager gm, SceneObject content, UiText coins,
+    /// <summary>
+    /// One tab's buttons, pages, tiles, marks and sounds, wired into its shop: the back arrow, the coin-video pill,
+    /// the random, buy and trial buttons, the page dots and the tiles named <paramref name="tilePrefix"/> 1 to
+    /// <paramref name="count"/>. The shop's <see cref="ItemShop.Page_Prices"/> must be set first (they make the pages and
+    /// the tiles' prices); <paramref name="stageSpot"/> is the tab's place on the 3D stage, which its "Plop" pulses.
+    /// </summary>
+    public static void Wire(Scene scene, ItemShop shop, ItemShopScreen screen, GameManager gm, SceneObject content, UiText coins,
         SceneObject stageSpot, Platform.Rendering.ParticleEffect confetti, int count, string tilePrefix, Func<int, Color> tileColor)
     {
         shop.TheGameManager = gm;

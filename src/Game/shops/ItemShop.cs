@@ -157,6 +157,10 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
     /// <summary>The balance the tab's prices are paid from.</summary>
     public virtual int Balance => GameManager.Final_Dollars;
 
+    /// <summary>What the tab's counter shows as it comes up: the part counted in so far while coins still fly.</summary>
+    protected virtual int CounterValue =>
+        GameManager.Dollars_Reward > 0 && TheGameManager.TheCoinsCollectParent.Owner.ActiveSelf ? GameManager.Current_Dollars : Balance;
+
     /// <summary>The price of a direct purchase of <paramref name="item"/>.</summary>
     public abstract int DirectPrice(int item);
 
@@ -258,8 +262,7 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
             currentSwitchedToShop = false;
             anyUnlockable = UnlockableOnVisiblePage();
             Refresh(true);
-            ShowBalance(GameManager.Dollars_Reward > 0 && TheGameManager.TheCoinsCollectParent.Owner.ActiveSelf
-                ? GameManager.Current_Dollars : Balance);
+            ShowBalance(CounterValue);
             selectedAfterSwitchShop = currentSelected;
         }
         currentTouching = false;

@@ -10,7 +10,7 @@ namespace SkyRumble.Game.Shops;
 /// <summary>
 /// The shop screen with its three tabs, planes, rockets and pilots: one tab's page shows at a time, with its frame on
 /// its tab button and its previews on the stage in front of the camera. The flags the tabs share live here: a lottery
-/// runs, the screen is closing, the black transition already played.
+/// runs, the screen is closing.
 /// </summary>
 public sealed class ItemShopScreen : Screen, IButtonHandler
 {
@@ -43,7 +43,6 @@ public sealed class ItemShopScreen : Screen, IButtonHandler
 
     public bool randomUnlockActive;
     public bool backArrowPressed;
-    public bool blackScreenTriggered;
     public int currentShopIndex;
 
     /// <summary>The planes tab is handing out a wheel or chest prize: the other tabs wait.</summary>
@@ -54,7 +53,6 @@ public sealed class ItemShopScreen : Screen, IButtonHandler
     {
         foreach (var t in Tabs)
             if (t != null) t.currentSwitchedToShop = true;
-        blackScreenTriggered = false;
         currentShopIndex = tab;
         TheGameManager.Screens.Open(this);
     }

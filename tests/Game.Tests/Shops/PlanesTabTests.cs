@@ -34,6 +34,23 @@ public class PlanesTabTests
         Assert.Equal(Amount.Format(P[0]), planes.BuyButtonTexts[0].Text);
     }
 
+    [Fact]
+    public void A_first_start_owns_and_equips_plane_0_and_greys_the_random_button_without_coins()
+    {
+        using var game = new TestGame();
+        game.EnterArena(2);
+        game.RunUntilMenuCounted();
+        game.Host.Input.ClickButton(Buttons.Shop);
+        game.Host.RunFor(1f);
+        var planes = game.GameManager.Planes_Shop;
+        Assert.True(game.GameManager.TheItemShop.IsOpen);
+        Assert.Equal((1, 0), (game.Store.GetInt(StoreKeys.PlaneUnlocked(0)), game.Store.GetInt(StoreKeys.ActivePlane)));
+        Assert.Equal((0, 0f), (planes.currentSelected, planes.pagesParent.AnchoredPosition.X));
+        Assert.Equal(planes.BuyButtonColors[ItemShop.GREY], planes.BuyButtonImage.Color);
+        Assert.True(planes.Plane_Preview[0].ActiveSelf);
+        Assert.False(planes.BuyButtonShown);
+    }
+
     /// <summary>The league points that lift each of the four locks on the last page, either side of the figure.</summary>
     [Theory]
     [InlineData(299, false, false, false, false)]
