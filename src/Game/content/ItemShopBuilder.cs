@@ -61,7 +61,7 @@ public static class ItemShopBuilder
         var bottom = UiKit.Image(scene, root, "ShopBottomPanel", Place.Bottom(up: 0), new Size(2000, PanelTop), UiKit.Panel.WithAlpha(1f), ImageShape.Rect);
         bottom.RaycastTarget = false;
         var coins = CoinPill(scene, root);
-        BuildTabs(scene, root, gm, screen);
+        var tabMarks = BuildTabs(scene, root, gm, screen);
 
         screen.Contents[ItemShopScreen.PLANES] = UiKit.Stretched(scene, root, "Planes_Content");
         screen.Contents[ItemShopScreen.ROCKETS] = UiKit.Stretched(scene, root, "Rockets_Content");
@@ -75,7 +75,7 @@ public static class ItemShopBuilder
         planes.Rockets_Shop = gm.Rockets_Shop;
         planes.TheLeagueBar = gm.TheLeagueBar;
         Wire(scene, planes, screen, gm, screen.Contents[ItemShopScreen.PLANES], coins, stage.Planes, stage.PlaneConfetti, PlanesShop.AIRPLANE_COUNT,
-            Buttons.PlanePrefix, n => PlaneColor(n));
+            Buttons.PlanePrefix, n => PlaneColor(n), tabMarks[ItemShopScreen.PLANES], tabMarks[ItemShopScreen.ROCKETS], tabMarks[ItemShopScreen.PILOTS]);
         BuildLocks(scene, planes);
 
         var rockets = gm.Rockets_Shop;
@@ -83,7 +83,8 @@ public static class ItemShopBuilder
         rockets.Previews = stage.RocketPreviews;
         rockets.Planes_Shop = planes;
         Wire(scene, rockets, screen, gm, screen.Contents[ItemShopScreen.ROCKETS], coins, stage.Rockets, stage.RocketConfetti, RocketsShop.ROCKET_COUNT,
-            Buttons.RocketPrefix, n => Game.Combat.RocketLook.For(n).TrailStart);
+            Buttons.RocketPrefix, n => Game.Combat.RocketLook.For(n).TrailStart, tabMarks[ItemShopScreen.ROCKETS], tabMarks[ItemShopScreen.PLANES],
+            tabMarks[ItemShopScreen.PILOTS]);
 
         screen.Tabs[ItemShopScreen.PLANES] = planes;
         screen.Tabs[ItemShopScreen.ROCKETS] = rockets;
@@ -107,8 +108,10 @@ public static class ItemShopBuilder
         return UiKit.Text(scene, bg.Owner, "ShopDollarsText", "0", Place.Center(x: 28), new Size(210, 70), 46, Color.White);
     }
 
-    private static void BuildTabs(Scene scene, SceneObject root, GameManager gm, ItemShopScreen screen)
+    /// <summary>The tab buttons with their frames; returns the attention mark on each, in tab order.</summary>
+    private static SceneObject[] BuildTabs(Scene scene, SceneObject root, GameManager gm, ItemShopScreen screen)
     {
+        var marks = new SceneObject[3];
         string[] names = { Buttons.Planes, Buttons.Rockets, Buttons.Pilots };
         string[] labels = { "PLANES", "ROCKETS", "PILOTS" };
         string[] frames = { "Shop_Planes_Frame", "Shop_Rocket_Frame", "Shop_Pilots_Frame" };
@@ -120,7 +123,9 @@ public static class ItemShopBuilder
             frame.OutlineWidth = 7f;
             frame.RaycastTarget = false;
             screen.Frames[i] = frame.Owner;
+            marks[i] = Attention(scene, tab.Owner);
         }
+        return marks;
     }
 
     /// <summary>
@@ -128,9 +133,11 @@ public static class ItemShopBuilder
     /// the random, buy and trial buttons, the page dots and the tiles named <paramref name="tilePrefix"/> 1 to
     /// <paramref name="count"/>. The shop's <see cref="ItemShop.Page_Prices"/> must be set first (they make the pages and
     /// the tiles' prices); <paramref name="stageSpot"/> is the tab's place on the 3D stage, which its "Plop" pulses.
+    /// The marks on the tab buttons are this tab's own, the other tab whose marks it keeps first (A), then the third (B).
     /// </summary>
     public static void Wire(Scene scene, ItemShop shop, ItemShopScreen screen, GameManager gm, SceneObject content, UiText coins,
-        SceneObject stageSpot, Platform.Rendering.ParticleEffect confetti, int count, string tilePrefix, Func<int, Color> tileColor)
+        SceneObject stageSpot, Platform.Rendering.ParticleEffect confetti, int count, string tilePrefix, Func<int, Color> tileColor,
+        SceneObject ownTabMark, SceneObject otherTabA, SceneObject otherTabB)
     {
         shop.TheGameManager = gm;
         shop.TheShopScreen = screen;
@@ -158,8 +165,10 @@ public static class ItemShopBuilder
         BuildWatchAd(scene, content, shop, shinys);
         BuildBuyButtons(scene, content, shop, shinys, attentions);
         BuildPages(scene, content, shop, count, tilePrefix, tileColor);
-        for (int i = 0; i < 7; i++) shinys[i] ??= scene.Create("Shiny_" + i, content);
-        for (int i = 0; i < 5; i++) attentions[i] ??= scene.Create("Attention_" + i, content);
+        // The tab buttons carry one mark each, both the shine and the attention of its entries.
+        shinys[ItemShop.MARK_THIS_TAB] = attentions[ItemShop.MARK_THIS_TAB] = ownTabMark;
+        shinys[ItemShop.MARK_OTHER_TAB_A] = attentions[ItemShop.MARK_OTHER_TAB_A] = otherTabA;
+        shinys[ItemShop.MARK_OTHER_TAB_B] = attentions[ItemShop.ATTENTION_OTHER_TAB_B] = otherTabB;
         shop.Shinys = shinys;
         shop.Attentions = attentions;
     }
