@@ -32,13 +32,18 @@ public static class MatchBooking
         if (keyCollected) store.SetInt(StoreKeys.AvailableKeys, store.GetInt(StoreKeys.AvailableKeys) + 1);
     }
 
-    /// <summary>A plane lent by a video for one match is unequipped and unowned again.</summary>
+    /// <summary>
+    /// A plane lent by a video for one match is unequipped and unowned again. The stored model follows the plane
+    /// equipped again, or the propeller would keep turning as on the lent plane's model.
+    /// </summary>
     private static void EndPlaneTrial(IProfileStore store)
     {
         int plane = store.GetInt(StoreKeys.ActivePlane, 0);
         if (store.GetInt(StoreKeys.PlaneUnlockedFree(plane), 0) != 1) return;
+        int previous = store.GetInt(StoreKeys.LastActivePlane, 0);
         store.SetInt(StoreKeys.PlaneUnlockedFree(plane), 0);
-        store.SetInt(StoreKeys.ActivePlane, store.GetInt(StoreKeys.LastActivePlane, 0));
+        store.SetInt(StoreKeys.ActivePlane, previous);
+        store.SetInt(StoreKeys.ActivePlaneModel, Shops.PlanesShop.ModelIndexFor(previous));
         store.SetInt(StoreKeys.PlaneUnlocked(plane), 0);
     }
 

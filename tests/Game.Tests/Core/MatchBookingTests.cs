@@ -48,11 +48,12 @@ public class MatchBookingTests
         var store = new MemoryStore();
         store.SetInt(StoreKeys.LastActivePlane, 2);
         store.SetInt(StoreKeys.ActivePlane, 9);
+        store.SetInt(StoreKeys.ActivePlaneModel, 2);
         store.SetInt(StoreKeys.PlaneUnlocked(9), 1);
         store.SetInt(StoreKeys.PlaneUnlockedFree(9), 1);
         store.SetInt(StoreKeys.AvailableKeys, 2);
         MatchBooking.Book(store, 2, 0, 20, keyCollected: true, 100);
-        Assert.Equal((2, 0, 0), (store.GetInt(StoreKeys.ActivePlane), store.GetInt(StoreKeys.PlaneUnlocked(9)), store.GetInt(StoreKeys.PlaneUnlockedFree(9))));
+        Assert.Equal((2, 0, 0, 0), (store.GetInt(StoreKeys.ActivePlane), store.GetInt(StoreKeys.ActivePlaneModel), store.GetInt(StoreKeys.PlaneUnlocked(9)), store.GetInt(StoreKeys.PlaneUnlockedFree(9))));
         Assert.Equal(3, store.GetInt(StoreKeys.AvailableKeys));
     }
 
