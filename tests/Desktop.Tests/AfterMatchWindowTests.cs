@@ -12,8 +12,10 @@ namespace SkyRumble.Desktop.Tests;
 /// <summary>
 /// The real executable plays two matches in a row by itself and goes through everything after each: the results
 /// chart, the reward screen with the video that doubles the coins (the local stand-in and its countdown), "COLLECT",
-/// and in the next menu the league bar and the level bar counting the match in. A picture is taken at each of those
-/// moments, as the log reports them, and the coins the two screens showed end up in the profile.
+/// and in the next menu the coins flying into the counter, the league bar and the level bar counting the match in, and
+/// the autopilot spending the coins in the upgrades shop, which the second match flies with. A picture is taken at
+/// each of those moments, as the log reports them, each frame passes the game's own check (every glyph in the font,
+/// nothing past the window's edge), and the coins the two screens showed end up in the profile.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposable
@@ -21,6 +23,7 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
     private const int Width = 540;
     private const int Height = 960;
     private const double QuitAfter = 300;
+    private const int StartCoins = Upgrade.PRICE_PER_LEVEL - 100;
 
     /// <summary>Each picture: its name, the log line (its N-th with "#N") it is taken after, and how long after.</summary>
     private static readonly (string Name, string Starts, double After)[] Pictures =
@@ -42,7 +45,7 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
     private static readonly string[] Order =
     [
         "match started", "screen shown: Chart", "screen shown: MatchReward", "video shown: rewarded", "video closed: rewarded",
-        "next arena scene", "league bar done#2", "level bar counting", "level bar done", "match started#2",
+        "next arena scene", "coins collect: ", "league bar done#2", "level bar counting", "level bar done", "upgrade bought: ", "match started#2",
         "screen shown: Chart#2", "screen shown: MatchReward#2", "video shown: rewarded#2", "next arena scene#2",
     ];
 
@@ -55,7 +58,8 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
     {
         string data = Path.Combine(temp, "data");
         string shots = Path.Combine(temp, "shots");
-        ReturningProfile.Write(data, 3, (StoreKeys.CurrentLPScore, 280), (StoreKeys.GameRated, 1));
+        // Coins just short of a first upgrade: only the first match's prize lets the autopilot buy one.
+        ReturningProfile.Write(data, 3, (StoreKeys.CurrentLPScore, 280), (StoreKeys.GameRated, 1), (StoreKeys.Dollars, StartCoins));
         var args = new List<string> { "--data-dir", data, "--seed", "5", "--window", $"{Width}x{Height}", "--autoplay", "--arena", "CITY" };
         foreach (var (name, starts, after) in Pictures)
             args.AddRange(["--screenshot-on", string.Create(CultureInfo.InvariantCulture, $"{starts}+{after}:{Path.Combine(shots, name + ".png")}")]);
@@ -81,6 +85,7 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
             string shot = Path.Combine(shots, name + ".png");
             int taken = Array.FindIndex(log, line => line.Contains($"screenshot written: {shot}", StringComparison.Ordinal));
             Assert.True(taken > PhaseLine(log, starts), $"no picture of the {name} after \"{starts}\":\n{all}");
+            Assert.True(log.Any(line => line.EndsWith($"frame checked: {shot}, 0 faults", StringComparison.Ordinal)), $"the game found faults in the {name} frame:\n{all}");
             var png = PngImage.Load(shot);
             Assert.Equal((Width, Height), (png.Width, png.Height));
             Assert.True(png.DistinctColours() > 40, $"the {name} picture {shot} looks blank");
@@ -96,11 +101,31 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
         Assert.Equal(2, booked.Length);
         Assert.All(booked, line => Assert.EndsWith(" at x2", line));
         int coins = booked.Sum(line => int.Parse(line.Split("booked: ")[1].Split(' ')[0], CultureInfo.InvariantCulture));
+
+        // The first prize flies into the menu's counter, all of it.
+        string firstPrize = booked[0].Split("booked: ")[1].Split(' ')[0];
+        Assert.Contains(log, line => line.EndsWith($"coins collect: {firstPrize}", StringComparison.Ordinal));
+
+        // With every row at its first level and the same price, the cheapest first is the first row, the speed: the
+        // second match flies faster, at the level the shop reached.
+        var matches = log.Where(line => line.Contains("match started: ", StringComparison.Ordinal)).Select(CruiseSpeed).ToArray();
+        int speedBought = log.Count(line => line.Contains($"upgrade bought: {Buttons.FlyingSpeed} ", StringComparison.Ordinal));
+        Assert.True(speedBought > 0, $"the autopilot bought no speed level:\n{all}");
+        Assert.Equal((1, 1 + speedBought), (matches[0].Level, matches[1].Level));
+        Assert.Equal(matches[0].Speed * UpgradeEffects.SpeedFactor(1 + speedBought), matches[1].Speed, 0.01);
         using var profile = SqliteProfileStore.Open(data, new MemoryLog());
         Assert.Equal(5, profile.GetInt(StoreKeys.MatchCounter));
         int spent = log.Where(line => line.Contains("upgrade bought: ", StringComparison.Ordinal))
             .Sum(line => (int.Parse(line.Split(" Lv")[^1], CultureInfo.InvariantCulture) - 1) * Upgrade.PRICE_PER_LEVEL);
-        Assert.Equal(coins - spent, profile.GetInt(StoreKeys.Dollars) + profile.GetInt(StoreKeys.DollarsRevenue));
+        Assert.Equal(StartCoins + coins - spent, profile.GetInt(StoreKeys.Dollars) + profile.GetInt(StoreKeys.DollarsRevenue));
+    }
+
+    /// <summary>"match started: 45 s, cruise speed 11.00 at speed Lv1": the speed and the level.</summary>
+    private static (double Speed, int Level) CruiseSpeed(string line)
+    {
+        string[] words = line.Split(' ');
+        int at = Array.IndexOf(words, "speed");
+        return (double.Parse(words[at + 1], CultureInfo.InvariantCulture), int.Parse(words[^1]["Lv".Length..], CultureInfo.InvariantCulture));
     }
 
     /// <summary>The line at which the game reports the phrase (its N-th with "#N"; not the host's lines about pictures), or −1.</summary>

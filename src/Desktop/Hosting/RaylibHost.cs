@@ -4,6 +4,7 @@ using SkyRumble.Desktop.Audio;
 using SkyRumble.Desktop.Haptics;
 using SkyRumble.Desktop.Input;
 using SkyRumble.Game.Flight;
+using SkyRumble.Game.Tour;
 using SkyRumble.Desktop.Options;
 using SkyRumble.Desktop.Playback;
 using SkyRumble.Desktop.Rendering;
@@ -77,9 +78,12 @@ public sealed class RaylibHost
     {
         var input = new InputSampler();
         var autopilot = options.Autoplay ? new Autopilot(runtime) : null;
+        // The tour has the menu first; the match it starts is the autopilot's to fly, or the player's without one.
+        var tour = options.Tour ? new MenuTour(runtime, TourStops.Menu) : null;
         bool firstFrameLogged = false;
         var screenshots = new ScreenshotTaker(options.Screenshots, log);
         var frames = new SceneFrameReport(log);
+        var frameCheck = new UiFrameCheck();
         var clock = Stopwatch.StartNew();
         double lastStart = double.NaN;
         int width = 0, height = 0;
@@ -96,18 +100,27 @@ public sealed class RaylibHost
             screen.Height = height;
             screen.Dpi = Raylib.GetWindowScaleDPI().X * StandardDpi;
 
-            if (autopilot != null) input.SampleAutopilot(runtime.Input, autopilot.Next(dt));
+            if (tour is { Finished: false })
+            {
+                var (position, held, escape) = tour.Next(dt);
+                input.SampleDriven(runtime.Input, (position, held), escape);
+            }
+            else if (autopilot != null) input.SampleDriven(runtime.Input, autopilot.Next(dt));
             else input.Sample(runtime.Input, height);
             runtime.Step(dt);
             kick?.Advance(dt);
             double stepped = clock.Elapsed.TotalSeconds;
 
+            // A frame that will be saved is also checked: texts the font cannot draw, graphics cut off by the edge.
+            double now = sinceLaunch.Elapsed.TotalSeconds;
+            bool pictured = screenshots.AnyDue(now);
+            if (pictured) frameCheck.Begin(width, height);
             Raylib.BeginDrawing();
             kick?.BeginShift();
             world.Draw(runtime.Scenes.ActiveScene, width, height);
-            ui.Draw(runtime.Ui, height);
+            ui.Draw(runtime.Ui, height, pictured ? frameCheck : null);
             kick?.EndShift();
-            screenshots.CaptureDue(sinceLaunch.Elapsed.TotalSeconds);
+            screenshots.CaptureDue(now, pictured ? frameCheck : null);
             Raylib.EndDrawing();
             if (!firstFrameLogged)
             {

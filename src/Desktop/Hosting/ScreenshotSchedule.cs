@@ -12,6 +12,14 @@ public sealed class ScreenshotSchedule(IEnumerable<ScreenshotRequest> requests)
 
     public IReadOnlyList<ScreenshotRequest> Pending => pending;
 
+    /// <summary>Whether some request is due by <paramref name="now"/>: the frame about to be drawn will be saved.</summary>
+    public bool AnyDue(double now, LogPhases phases)
+    {
+        foreach (var request in pending)
+            if (DueAt(request, phases) <= now) return true;
+        return false;
+    }
+
     /// <summary>Moves every request due by <paramref name="now"/> (seconds since launch) into <paramref name="due"/>.</summary>
     public void TakeDue(double now, LogPhases phases, List<ScreenshotRequest> due)
     {

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SkyRumble.Desktop.Options;
+using SkyRumble.Desktop.Rendering;
 using SkyRumble.Platform.Diagnostics;
 
 namespace SkyRumble.Desktop.Hosting;
@@ -13,7 +14,11 @@ public sealed class ScreenshotTaker(IEnumerable<ScreenshotRequest> requests, Log
     private readonly ScreenshotSchedule schedule = new(requests);
     private readonly List<ScreenshotRequest> due = new();
 
-    public void CaptureDue(double secondsSinceLaunch)
+    /// <summary>Whether the frame about to be drawn will be saved, and so is worth checking.</summary>
+    public bool AnyDue(double secondsSinceLaunch) => schedule.AnyDue(secondsSinceLaunch, log);
+
+    /// <param name="check">What the UI check found in this frame, when it was checked: reported with each picture.</param>
+    public void CaptureDue(double secondsSinceLaunch, UiFrameCheck? check = null)
     {
         due.Clear();
         schedule.TakeDue(secondsSinceLaunch, log, due);
@@ -23,7 +28,11 @@ public sealed class ScreenshotTaker(IEnumerable<ScreenshotRequest> requests, Log
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            foreach (var request in due) Save(image, request.Path);
+            foreach (var request in due)
+            {
+                Save(image, request.Path);
+                if (check != null) Report(check, request.Path);
+            }
         }
         finally
         {
@@ -43,6 +52,13 @@ public sealed class ScreenshotTaker(IEnumerable<ScreenshotRequest> requests, Log
             else
                 log.Warn($"screenshot not taken: {request.Path} (the game closed before \"{request.Phrase}\" +{request.Seconds:0.##} s)");
         }
+    }
+
+    /// <summary>One line per fault, then a line a test can look for: how many faults the pictured frame had.</summary>
+    private void Report(UiFrameCheck check, string path)
+    {
+        foreach (var fault in check.Faults) log.Warn($"frame fault in {path}: {fault}");
+        log.Info($"frame checked: {path}, {check.Faults.Count} faults");
     }
 
     private void Save(Image image, string path)

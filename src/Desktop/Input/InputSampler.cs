@@ -6,7 +6,8 @@ namespace SkyRumble.Desktop.Input;
 /// <summary>Reads the mouse and keyboard once a frame into the game's input: the held left button is the finger.</summary>
 public sealed class InputSampler
 {
-    private readonly Key[] held = new Key[KeyMap.Pairs.Count];
+    // One more than the keyboard gives: a driven run may hold Esc too.
+    private readonly Key[] held = new Key[KeyMap.Pairs.Count + 1];
 
     public void Sample(InputState input, int screenHeight)
     {
@@ -15,10 +16,11 @@ public sealed class InputSampler
         input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count));
     }
 
-    /// <summary>The autopilot's virtual finger takes the mouse's place; the keys still count.</summary>
-    public void SampleAutopilot(InputState input, (System.Numerics.Vector2 Position, bool Held) finger)
+    /// <summary>A virtual finger (the autopilot's, the tour's) takes the mouse's place; the keys still count, and the tour may hold Esc.</summary>
+    public void SampleDriven(InputState input, (System.Numerics.Vector2 Position, bool Held) finger, bool escape = false)
     {
         int count = SampleKeys();
+        if (escape && Array.IndexOf(held, Key.Escape, 0, count) < 0) held[count++] = Key.Escape;
         input.Sample(finger.Position, finger.Held, held.AsSpan(0, count));
     }
 

@@ -37,6 +37,12 @@ public static class FlagParser
                 options = options with { Autoplay = true };
                 continue;
             }
+            if (flag == "--tour")
+            {
+                if (value != null) return FlagParseResult.Fail("--tour takes no value");
+                options = options with { Tour = true };
+                continue;
+            }
             if (!IsKnown(flag)) return FlagParseResult.Fail($"unknown flag '{flag}'");
             if (value == null)
             {

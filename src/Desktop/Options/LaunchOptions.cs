@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>The game presses its buttons and flies by itself.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The game shows every screen of the menu in turn, then starts a match.</summary>
+    public bool Tour { get; init; }
+
     /// <summary>The arena of the first match; null to follow the arena law.</summary>
     public SkyRumble.Game.Core.MapType? Arena { get; init; }
 

@@ -3,7 +3,7 @@ namespace SkyRumble.Desktop.Options;
 /// <summary>The text of --help and the hint printed under a bad flag.</summary>
 public static class Usage
 {
-    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--screenshot-on PHRASE[+SECONDS]:PATH]... [--quit-after SECONDS] [--quit-on PHRASE[+SECONDS]] [--autoplay] [--arena NAME] [--ads MODE] (see --help)";
+    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--screenshot-on PHRASE[+SECONDS]:PATH]... [--quit-after SECONDS] [--quit-on PHRASE[+SECONDS]] [--autoplay] [--tour] [--arena NAME] [--ads MODE] (see --help)";
 
     public const string Text = """
         Sky Rumble: an arcade air battle. The mouse is your finger: hold the left button and drag to steer.
@@ -26,7 +26,10 @@ public static class Usage
           --quit-after SECONDS       close the game SECONDS after launch
           --quit-on PHRASE[+SECONDS] close the game SECONDS (default 0) after the first log line that
                                      contains PHRASE (or its N-th with PHRASE#N), like "match over#2+3"
-          --autoplay                 the game presses its own buttons and flies by itself
+          --autoplay                 the game presses its own buttons and flies by itself; between
+                                     matches it buys every upgrade it can pay for, cheapest first
+          --tour                     the game opens every screen of the menu in turn, then starts a
+                                     match (flown by the autopilot with --autoplay, else by you)
           --arena NAME               the first match takes place in CITY, KIDSROOM, FOREST or JAPAN
           --ads MODE                 how the local stand-in ads go: normal (they show; a video watched
                                      to its end is rewarded, then closed), no-fill (there are none),

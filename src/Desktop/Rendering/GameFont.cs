@@ -45,6 +45,9 @@ public sealed class GameFont : IDisposable
     /// <summary>True for the game's own font, false for the fallback.</summary>
     public bool IsOwned => known.Count > 0;
 
+    /// <summary>Whether the font draws this character; the built-in fallback has printable ASCII only.</summary>
+    public bool Has(int codepoint) => IsOwned ? known.Contains(codepoint) : codepoint is >= 32 and < 127;
+
     public static GameFont Load(string path, ILog log)
     {
         int[] codepoints;

@@ -31,7 +31,8 @@ public sealed class TextPainter(GameFont font) : IDisposable
     private readonly Dictionary<string, TextLayout> layouts = new(StringComparer.Ordinal);
     private readonly TextFadeLayer fadeLayer = new();
 
-    public void Draw(UiText text, Rectangle rect, float scaleFactor, float alpha, float shade)
+    /// <param name="check">The frame's check, when this frame is checked: the text reports its characters and where its glyphs go.</param>
+    public void Draw(UiText text, Rectangle rect, float scaleFactor, float alpha, float shade, UiFrameCheck? check = null)
     {
         if (text.Text.Length == 0 || alpha <= 0f) return;
         float scale = text.Owner.GetComponent<RectTransform>()?.CanvasScale ?? 1f;
@@ -41,6 +42,7 @@ public sealed class TextPainter(GameFont font) : IDisposable
         float thickness = MathF.Max(1f, size * OutlineShare);
         float lineStep = size * LineHeight;
         float top = rect.Y + (rect.Height - (lineStep * (layout.Lines.Length - 1) + size)) * 0.5f;
+        check?.Text(text, layout, font, Bounds(layout, text.Align, rect, top, size, lineStep, 0f));
         if (alpha < 1f && !text.BehindParent && text.Outline.A > 0f)
         {
             var bounds = Bounds(layout, text.Align, rect, top, size, lineStep, thickness);
@@ -91,7 +93,7 @@ public sealed class TextPainter(GameFont font) : IDisposable
         };
     }
 
-    /// <summary>The rectangle the text's glyphs and edge cover.</summary>
+    /// <summary>The rectangle the text's glyphs and edge cover (with 2 pixels to spare).</summary>
     private static Rectangle Bounds(TextLayout layout, TextAlign align, Rectangle rect, float top, float size, float lineStep, float thickness)
     {
         float left = float.MaxValue, right = float.MinValue;

@@ -27,8 +27,12 @@ public sealed class UiRenderer : IDisposable
         effects = new UiEffectPainter(log);
     }
 
-    public void Draw(UiSystem ui, int screenHeight)
+    private UiFrameCheck? check;
+
+    /// <param name="frameCheck">Set for a frame that is checked: what it draws is reported to it.</param>
+    public void Draw(UiSystem ui, int screenHeight, UiFrameCheck? frameCheck = null)
     {
+        check = frameCheck;
         ui.LayoutAll();
         Rlgl.DrawRenderBatchActive();
         // Icons are built from triangles in whatever winding their geometry gives.
@@ -94,12 +98,14 @@ public sealed class UiRenderer : IDisposable
             switch (components[i])
             {
                 case UiImage image when image.Enabled:
+                    if (image.Color.A > 0f) check?.Graphic(o, rect);
                     images.Draw(image, rect, scale, alpha, shade);
                     break;
                 case UiText label when label.Enabled:
-                    text.Draw(label, rect, scale, alpha, shade);
+                    text.Draw(label, rect, scale, alpha, shade, check);
                     break;
                 case FillBar bar when bar.Enabled:
+                    check?.Graphic(o, rect);
                     FillBarPainter.Draw(bar, rect, alpha, shade);
                     break;
                 case ParticleEffect effect when effect.Enabled:

@@ -29,6 +29,9 @@ public static class ShopBuilder
     private static readonly string[] RowIcons = { Icons.Plane, Icons.Clock, Icons.Crosshair, Icons.Coin };
     private static readonly string[] BarNames = { "FlyingSpeedBar", "RespawnTimeBar", "FiringRateBar", "CashRewardBar" };
 
+    /// <summary>The video badge on a row's button whose next level is free; the menu tour waits for it.</summary>
+    public const string FreeMarkerName = "FreePriceMarker";
+
     private const float RowWidth = 640f;
     private const float RowHeight = 190f;
     private const float RowGap = 20f;
@@ -135,7 +138,7 @@ public static class ShopBuilder
         shop.Shinys[r] = gloss.Owner;
         shop.PricesTexts[r] = UiKit.Text(scene, image.Owner, "PriceText", "", Place.Center(y: -2), new Size(204, 70), 36, Color.White);
 
-        var marker = UiKit.Image(scene, image.Owner, "FreePriceMarker", Place.At(1f, 1f, x: -30, y: 4), new Size(122, 48), MatchRewardBuilder.VideoX2, ImageShape.Rounded, 24);
+        var marker = UiKit.Image(scene, image.Owner, FreeMarkerName, Place.At(1f, 1f, x: -30, y: 4), new Size(122, 48), MatchRewardBuilder.VideoX2, ImageShape.Rounded, 24);
         marker.Outline = UiKit.Ink;
         marker.OutlineWidth = 4f;
         marker.RaycastTarget = false;

@@ -1,6 +1,7 @@
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Shops;
 using System.Collections;
+using System.Globalization;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.Services;
@@ -84,7 +85,8 @@ public sealed partial class GameManager
         Hud.SetClockText(Clock.Text);
         gameAlive = true;
         GameRunning = true;
-        Runtime.Log.Info($"match started: {Clock.gameDuration:0} s");
+        // The cruise speed the upgrades gave: what a level bought in the menu changed, for anyone reading the log.
+        Runtime.Log.Info($"match started: {Clock.gameDuration:0} s, cruise speed {Flight.Control.VELOCITY_FORWARDS.ToString("0.00", CultureInfo.InvariantCulture)} at speed Lv{Upgrades.Speed.Level(Runtime.Store)}");
     }
 
     protected override void Update()

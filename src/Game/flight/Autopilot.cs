@@ -8,7 +8,7 @@ namespace SkyRumble.Game.Flight;
 
 /// <summary>
 /// Plays the game by itself for demos and end-to-end runs: it presses the buttons of the menu and the reward screen
-/// (buying one upgrade it can afford before each match) and flies the player's plane by moving a virtual finger, which the host feeds into the same input path as the mouse.
+/// (buying every upgrade level it can afford before each match, cheapest first) and flies the player's plane by moving a virtual finger, which the host feeds into the same input path as the mouse.
 /// It hunts the nearest bot ahead and walks the crosshair onto it, rolls away from rockets homing on it, and every few
 /// seconds rolls or loops.
 /// </summary>
@@ -51,9 +51,11 @@ public sealed class Autopilot
     /// <summary>The video button of this scene's reward screen was pressed: one video per screen.</summary>
     private bool rewardVideoAsked;
 
-    /// <summary>This scene's menu has been into the upgrades shop, and the row to buy has been pressed: once a menu.</summary>
+    /// <summary>This scene's menu has been into the upgrades shop: once a menu.</summary>
     private bool shopVisited;
-    private bool upgradeChosen;
+
+    /// <summary>The stored balance when a row was last pressed in this menu's shop; a press that left it so bought nothing.</summary>
+    private int? balanceAtRowPress;
 
     public Autopilot(GameRuntime runtime) => this.runtime = runtime;
 
@@ -83,7 +85,8 @@ public sealed class Autopilot
             scene = active;
             manager = active?.FindComponent<GameManager>();
             rewardVideoAsked = false;
-            shopVisited = upgradeChosen = false;
+            shopVisited = false;
+            balanceAtRowPress = null;
         }
         return manager;
     }
@@ -102,7 +105,7 @@ public sealed class Autopilot
         finger = runtime.Ui.ScreenCenter(button.Owner);
         rewardVideoAsked |= button.Name == Buttons.CollectVideo;
         shopVisited |= button.Name == Buttons.Upgrades;
-        upgradeChosen |= Shops.Upgrades.For(button.Name) != null;
+        if (Shops.Upgrades.For(button.Name) != null) balanceAtRowPress = GameManager.Final_Dollars;
         pressLeft = PRESS_FRAMES;
         buttonWait = BUTTON_PAUSE;
         return (finger, true);
@@ -130,15 +133,19 @@ public sealed class Autopilot
     }
 
     /// <summary>
-    /// With coins for an upgrade, it goes into the shop once, buys the cheapest level it can pay for (through the
-    /// pop-up when that level is also free by video) and comes back out.
+    /// With coins for an upgrade, it goes into the shop once and spends: again and again the cheapest level it can pay
+    /// for (through the pop-up when that level is also free by video), until nothing is affordable or a press bought
+    /// nothing, then it comes back out.
     /// </summary>
     private UiButton? ShopButton(GameManager gm)
     {
         var shop = gm.UpgradesShop;
         if (shop.Popup.IsOpen) return runtime.Ui.FindButton(shop.Popup.BuyLooksAvailable ? Buttons.Buy : Buttons.ArrowBack);
         if (shop.IsOpen)
-            return runtime.Ui.FindButton(!upgradeChosen && CheapestAffordable(gm) is { } row ? row.ButtonName : Buttons.ShopBack);
+        {
+            bool lastPressBought = balanceAtRowPress is not int before || GameManager.Final_Dollars != before;
+            return runtime.Ui.FindButton(lastPressBought && CheapestAffordable(gm) is { } row ? row.ButtonName : Buttons.ShopBack);
+        }
         if (shopVisited || gm.mainMenuHidden || CheapestAffordable(gm) == null) return null;
         return runtime.Ui.FindButton(Buttons.Upgrades);
     }

@@ -17,6 +17,7 @@ public class FlagParserTests
         Assert.Null(options.QuitAfterSeconds);
         Assert.Null(options.QuitOn);
         Assert.False(options.Autoplay);
+        Assert.False(options.Tour);
         Assert.Null(options.Arena);
         Assert.Equal(LocalAdMode.Normal, options.Ads);
     }
@@ -28,7 +29,7 @@ public class FlagParserTests
         [
             "--data-dir", "/tmp/profile", "--seed=42", "--window", "720x1280",
             "--screenshot", "3:/tmp/a.png", "--screenshot=12.5:shots/b.png", "--screenshot-on", "match started+2:shots/c.png",
-            "--quit-after", "20", "--quit-on=match over+3", "--autoplay", "--arena=forest", "--ads", "no-fill",
+            "--quit-after", "20", "--quit-on=match over+3", "--autoplay", "--tour", "--arena=forest", "--ads", "no-fill",
         ]).Options!;
 
         Assert.Equal("/tmp/profile", options.DataDir);
@@ -41,6 +42,7 @@ public class FlagParserTests
         Assert.Equal(new PhaseCue("match over", 3), options.QuitOn);
         Assert.Equal(["match started", "match over"], options.WatchedPhrases);
         Assert.True(options.Autoplay);
+        Assert.True(options.Tour);
         Assert.Equal(SkyRumble.Game.Core.MapType.FOREST, options.Arena);
         Assert.Equal(LocalAdMode.NoFill, options.Ads);
     }
@@ -110,6 +112,7 @@ public class FlagParserTests
     [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "NaN")]
     [InlineData("--quit-after wants a number of seconds > 0", "--quit-after", "1e400")]
     [InlineData("--autoplay takes no value", "--autoplay=yes")]
+    [InlineData("--tour takes no value", "--tour=yes")]
     [InlineData("--arena wants CITY, KIDSROOM, FOREST or JAPAN, not 'MOON'", "--arena", "MOON")]
     [InlineData("--arena wants CITY, KIDSROOM, FOREST or JAPAN, not '7'", "--arena", "7")]
     [InlineData("--ads wants normal, no-fill, fail or closed-first, not 'nofill'", "--ads", "nofill")]

@@ -19,10 +19,11 @@ public static class SceneShot
     public const int Width = 540;
     public const int Height = 960;
 
-    public static PngImage Take(ISceneBuilder scene, string folder, string name, double at, ITestOutputHelper output)
+    /// <param name="log">The window's log, when the test reads it too.</param>
+    public static PngImage Take(ISceneBuilder scene, string folder, string name, double at, ITestOutputHelper output, MemoryLog? log = null)
     {
         string shot = Path.Combine(folder, name + ".png");
-        var log = new MemoryLog();
+        log ??= new MemoryLog();
         using var store = SqliteProfileStore.Open(folder, log);
         var runtime = new GameRuntime(new SeededRandom(1), store, log, new ManualDeviceClock(new DateTime(2025, 1, 1)));
         runtime.Scenes.Register(0, scene);

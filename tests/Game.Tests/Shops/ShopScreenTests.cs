@@ -170,12 +170,15 @@ public class ShopScreenTests
         Assert.Equal(11f * 1.02f, Control.VELOCITY_FORWARDS, 4);
     }
 
-    /// <summary>The autopilot buys the cheapest level it can pay for, once a menu, and goes on to play.</summary>
+    /// <summary>
+    /// The autopilot spends before it plays: the cheapest level it can pay for, again and again (the first row on a
+    /// tie, through the pop-up where the level is also free by video), until nothing is affordable.
+    /// </summary>
     [Theory]
-    [InlineData(5_999, 0)]
-    [InlineData(6_000, 1)]
-    [InlineData(1_000_000, 1)]
-    public void The_autopilot_buys_one_upgrade_it_can_afford_before_it_plays(int coins, int bought)
+    [InlineData(5_999, 5_999, new string[0])]
+    [InlineData(6_000, 0, new[] { "Respawn_Speed Lv3" })]
+    [InlineData(40_000, 4_000, new[] { "Respawn_Speed Lv3", "Flying_Speed Lv4", "Respawn_Speed Lv4", "Flying_Speed Lv5" })]
+    public void The_autopilot_buys_every_level_it_can_afford_cheapest_first_before_it_plays(int coins, int left, string[] bought)
     {
         using var menu = new ShopMenu(coins, (StoreKeys.SpeedLvl, 3), (StoreKeys.RespawnSpeedLvl, 2), (StoreKeys.RocketFrequencyLvl, 4), (StoreKeys.CashRewardLvl, 5));
         var autopilot = new Autopilot(menu.Game.Runtime);
@@ -192,9 +195,8 @@ public class ShopScreenTests
             return menu.Manager.gameAlive;
         }, 60 * 30, "the match starting");
 
-        Assert.Equal(bought, menu.Bought);
-        Assert.Equal(coins - 6_000 * bought, menu.Coins);
-        Assert.Equal(2 + bought, menu.Level(Upgrades.Respawn));
-        Assert.Equal(3, menu.Level(Upgrades.Speed));
+        var purchases = game.Log.Lines.Select(l => l.Message).Where(m => m.StartsWith("upgrade bought: ", StringComparison.Ordinal));
+        Assert.Equal(bought, purchases.Select(m => m["upgrade bought: ".Length..]));
+        Assert.Equal(left, menu.Coins);
     }
 }

@@ -1,0 +1,244 @@
+using System.Numerics;
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Screens;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.UI;
+
+namespace SkyRumble.Game.Tour;
+
+/// <summary>
+/// Shows every screen of the menu in turn, for demos and for looking at each of them: from the menu it presses the
+/// button a player would press for each stop, looks at what came up for a few seconds, visits the stops inside it,
+/// leaves it the stop's way back, and at the end presses the start button. A stop whose button is not on screen, or
+/// whose screen does not come up, is skipped and logged; every wait has a bound, so the tour always ends.
+/// </summary>
+public sealed class MenuTour
+{
+    /// <summary>How long each screen stays in view.</summary>
+    public const float DWELL = 2.5f;
+
+    /// <summary>Like a player, it takes a moment to find a button before it presses it.</summary>
+    private const float LOOK = 0.6f;
+
+    /// <summary>The longest wait for a screen to come up or to go after its button was pressed.</summary>
+    private const float SCREEN_WAIT = 4f;
+
+    /// <summary>The longest wait for the menu to come up and its bars to count in.</summary>
+    private const float MENU_WAIT = 40f;
+
+    private const int PRESS_FRAMES = 3;
+
+    /// <summary>Whatever lies over the menu before the tour starts: an ad, a pop-up.</summary>
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose };
+
+    private enum Phase { WaitMenu, Look, Opening, Dwell, LookToLeave, Closing, LookToStart, Done }
+
+    private readonly GameRuntime runtime;
+    private readonly List<(TourStop Stop, int Depth)> plan = new();
+    private readonly List<(TourStop Stop, Screen Screen)> open = new();
+    private Phase phase = Phase.WaitMenu;
+    private float timer;
+    private int next;
+    private int pressLeft;
+    private int escLeft;
+    private Vector2 finger;
+    private int shown;
+    private int skipped;
+    private Screen? before;
+    private Scene? scene;
+    private GameManager? manager;
+
+    public MenuTour(GameRuntime runtime, IReadOnlyList<TourStop> stops)
+    {
+        this.runtime = runtime;
+        Flatten(stops, 0);
+    }
+
+    /// <summary>The tour has pressed the start button (or given up): from here the match is someone else's to fly.</summary>
+    public bool Finished => phase == Phase.Done && pressLeft == 0;
+
+    /// <summary>The virtual finger for the next frame, and whether Esc is held.</summary>
+    public (Vector2 Position, bool Held, bool Esc) Next(float dt)
+    {
+        if (pressLeft > 0)
+        {
+            pressLeft--;
+            return (finger, pressLeft > 0, false);
+        }
+        if (escLeft > 0)
+        {
+            escLeft--;
+            return (finger, false, escLeft > 0);
+        }
+        var gm = ManagerOfActiveScene();
+        timer -= dt;
+        switch (phase)
+        {
+            case Phase.WaitMenu: WaitForMenu(gm); break;
+            case Phase.Look: if (timer <= 0f) PressStop(gm!); break;
+            case Phase.Opening: WaitForScreen(gm!); break;
+            case Phase.Dwell: if (timer <= 0f) Advance(); break;
+            case Phase.LookToLeave: if (timer <= 0f) Leave(); break;
+            case Phase.Closing: WaitForClose(); break;
+            case Phase.LookToStart: if (timer <= 0f) PressStart(); break;
+        }
+        return (finger, pressLeft > 0, escLeft > 0);
+    }
+
+    private GameManager? ManagerOfActiveScene()
+    {
+        var active = runtime.Scenes.ActiveScene;
+        if (active != scene)
+        {
+            scene = active;
+            manager = active?.FindComponent<GameManager>();
+        }
+        return manager;
+    }
+
+    private void Flatten(IReadOnlyList<TourStop> stops, int depth)
+    {
+        foreach (var stop in stops)
+        {
+            plan.Add((stop, depth));
+            Flatten(stop.Within, depth + 1);
+        }
+    }
+
+    private void WaitForMenu(GameManager? gm)
+    {
+        if (timer < -MENU_WAIT)
+        {
+            End("the menu did not come up");
+            return;
+        }
+        if (gm == null) return;
+        foreach (var name in FirstButtons)
+        {
+            if (runtime.Ui.FindButton(name) is not { } first) continue;
+            Press(first);
+            return;
+        }
+        bool settled = gm.Screens.Top == gm.MainMenu && !gm.TheLeagueBar.Counting && !gm.LevelProgressRunning;
+        if (!settled) return;
+        runtime.Log.Info($"tour started: {plan.Count} stops");
+        Advance();
+    }
+
+    /// <summary>The next thing to do: the next stop on the open screen, else back out of that screen, else play.</summary>
+    private void Advance()
+    {
+        if (next < plan.Count && plan[next].Depth == open.Count) Wait(Phase.Look, LOOK);
+        else if (open.Count > 0) Wait(Phase.LookToLeave, LOOK);
+        else Wait(Phase.LookToStart, LOOK);
+    }
+
+    private void PressStop(GameManager gm)
+    {
+        var stop = plan[next].Stop;
+        var button = ButtonFor(stop);
+        if (button == null)
+        {
+            string mark = stop.OnlyWhere == null ? "" : $" showing {stop.OnlyWhere}";
+            Skip(stop, $"no {string.Join(" or ", stop.Press)} button{mark} on screen");
+            return;
+        }
+        before = gm.Screens.Top;
+        Press(button);
+        Wait(Phase.Opening, SCREEN_WAIT);
+    }
+
+    private void WaitForScreen(GameManager gm)
+    {
+        var stop = plan[next].Stop;
+        if (gm.Screens.Top is { } top && top.Owner.Name == stop.Screen)
+        {
+            open.Add((stop, top));
+            shown++;
+            next++;
+            Wait(Phase.Dwell, DWELL);
+            return;
+        }
+        if (timer > 0f) return;
+        // Something else came up instead: it is left with Esc, so the tour goes on from where it was.
+        if (gm.Screens.Top is { } other && other != before)
+        {
+            Skip(stop, $"{other.Owner.Name} came up instead");
+            open.Add((stop with { Leave = TourStop.Esc }, other));
+            Wait(Phase.LookToLeave, LOOK);
+            return;
+        }
+        Skip(stop, $"it did not come up within {SCREEN_WAIT:0.#} s of the press");
+    }
+
+    private void Leave()
+    {
+        var (stop, _) = open[^1];
+        if (stop.Leave != TourStop.Esc && runtime.Ui.FindButton(stop.Leave) is { } back) Press(back);
+        else escLeft = PRESS_FRAMES;
+        Wait(Phase.Closing, SCREEN_WAIT);
+    }
+
+    private void WaitForClose()
+    {
+        var (stop, screen) = open[^1];
+        if (!screen.IsOpen)
+        {
+            open.RemoveAt(open.Count - 1);
+            Advance();
+            return;
+        }
+        if (timer <= 0f) End($"{stop.Screen} did not close with {stop.Leave}");
+    }
+
+    private void PressStart()
+    {
+        if (runtime.Ui.FindButton(Buttons.StartGame) is { } start)
+        {
+            Press(start);
+            End("playing a match");
+        }
+        else if (timer < -SCREEN_WAIT) End($"no {Buttons.StartGame} button on screen");
+    }
+
+    /// <summary>Leaves out the stop and every stop inside it.</summary>
+    private void Skip(TourStop stop, string why)
+    {
+        runtime.Log.Info($"tour skipped: {stop.Screen} ({why})");
+        skipped++;
+        int depth = plan[next].Depth;
+        next++;
+        while (next < plan.Count && plan[next].Depth > depth) next++;
+        Advance();
+    }
+
+    private void End(string how)
+    {
+        runtime.Log.Info($"tour over: {shown} screens shown, {skipped} skipped; {how}");
+        phase = Phase.Done;
+    }
+
+    /// <summary>The first of the stop's buttons on screen (and showing the stop's mark, when it names one).</summary>
+    private UiButton? ButtonFor(TourStop stop)
+    {
+        foreach (var name in stop.Press)
+        {
+            if (runtime.Ui.FindButton(name) is not { } button) continue;
+            if (stop.OnlyWhere == null || button.Owner.FindDeep(stop.OnlyWhere) is { ActiveInHierarchy: true }) return button;
+        }
+        return null;
+    }
+
+    private void Press(UiButton button)
+    {
+        finger = runtime.Ui.ScreenCenter(button.Owner);
+        pressLeft = PRESS_FRAMES;
+    }
+
+    private void Wait(Phase then, float seconds)
+    {
+        phase = then;
+        timer = seconds;
+    }
+}

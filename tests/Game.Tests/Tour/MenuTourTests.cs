@@ -1,0 +1,79 @@
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Shops;
+using SkyRumble.Game.Tests.Shops;
+using SkyRumble.Game.Tests.Support;
+using SkyRumble.Game.Tour;
+using SkyRumble.Platform.Input;
+
+namespace SkyRumble.Game.Tests.Tour;
+
+public class MenuTourTests
+{
+    private const int TourFrames = 60 * 60;
+
+    /// <summary>
+    /// The tour on a real menu: the shop always, its pop-up only where a row's next level is free (level 3); it leaves
+    /// every screen it opened, spends nothing, and ends by starting a match.
+    /// </summary>
+    [Theory]
+    [InlineData(1, new[] { "Shop" }, new[] { "BuyOrWatchPopup" })]
+    [InlineData(3, new[] { "Shop", "BuyOrWatchPopup" }, new string[0])]
+    public void The_tour_shows_the_menu_screens_leaves_each_changes_nothing_and_starts_a_match(int speedLevel, string[] shown, string[] skipped)
+    {
+        using var menu = new ShopMenu(50_000, (StoreKeys.SpeedLvl, speedLevel));
+        var tour = new MenuTour(menu.Game.Runtime, TourStops.Menu);
+        var seen = Drive(menu.Game, tour);
+
+        Assert.True(tour.Finished);
+        Assert.Equal(shown, seen.Shown);
+        Assert.Equal(skipped, seen.Skipped);
+        Assert.Equal((speedLevel, 50_000, 0), (menu.Level(Upgrades.Speed), menu.Coins, menu.Bought));
+        Assert.True(menu.Manager.startGameButtonPressed);
+        Assert.Contains(menu.Game.Log.Lines, l => l.Message.StartsWith($"tour over: {shown.Length} screens shown, {skipped.Length} skipped; playing a match", StringComparison.Ordinal));
+    }
+
+    /// <summary>A stop whose button is not there, or whose screen never comes up, is skipped with what is inside it; the tour goes on.</summary>
+    [Fact]
+    public void Stops_that_cannot_be_reached_are_skipped_with_the_stops_inside_them_and_the_tour_still_ends()
+    {
+        using var menu = new ShopMenu(0);
+        TourStop[] stops =
+        [
+            new(["NO_SUCH_BUTTON"], "Nowhere", TourStop.Esc, Inside: [new([Buttons.ShopBack], "Inner", TourStop.Esc)]),
+            new([Buttons.Upgrades], "NotTheShop", TourStop.Esc),
+            new([Buttons.Upgrades], "Shop", Buttons.ShopBack),
+        ];
+        var tour = new MenuTour(menu.Game.Runtime, stops);
+        var seen = Drive(menu.Game, tour);
+
+        Assert.True(tour.Finished);
+        Assert.Equal(new[] { "Nowhere", "NotTheShop" }, seen.Skipped);
+        Assert.Equal(new[] { "Shop", "Shop" }, seen.Shown);
+    }
+
+    private sealed record Seen(List<string> Shown, List<string> Skipped);
+
+    /// <summary>Feeds the tour's finger and Esc into the game until it is done, within a bound.</summary>
+    private static Seen Drive(TestGame game, MenuTour tour)
+    {
+        int from = game.Log.Lines.Count;
+        var input = game.Host.Input;
+        for (int frame = 0; frame < TourFrames && !tour.Finished; frame++)
+        {
+            var (position, held, escape) = tour.Next(game.Host.FrameTime);
+            if (held) input.Press(position);
+            else
+            {
+                input.MoveTo(position);
+                input.Release();
+            }
+            if (escape) input.KeyDown(Key.Escape);
+            else input.KeyUp(Key.Escape);
+            game.Host.RunFrame();
+        }
+        var lines = game.Log.Lines.Skip(from).Select(l => l.Message).ToList();
+        return new Seen(
+            lines.Where(l => l.StartsWith("screen shown: ", StringComparison.Ordinal) && l != "screen shown: MainMenu").Select(l => l["screen shown: ".Length..]).ToList(),
+            lines.Where(l => l.StartsWith("tour skipped: ", StringComparison.Ordinal)).Select(l => l["tour skipped: ".Length..].Split(' ')[0]).ToList());
+    }
+}
