@@ -7,19 +7,34 @@ namespace SkyRumble.Desktop.Input;
 public sealed class InputSampler
 {
     private readonly Key[] held = new Key[KeyMap.Pairs.Count];
+    private readonly char[] typed = new char[InputState.MaxTypedPerFrame];
 
     public void Sample(InputState input, int screenHeight)
     {
         int count = SampleKeys();
         var pointer = PointerMapping.ToGame(Raylib.GetMousePosition(), screenHeight);
-        input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count));
+        input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count), typed.AsSpan(0, SampleTyped()));
     }
 
     /// <summary>The autopilot's virtual finger takes the mouse's place; the keys still count.</summary>
     public void SampleAutopilot(InputState input, (System.Numerics.Vector2 Position, bool Held) finger)
     {
         int count = SampleKeys();
-        input.Sample(finger.Position, finger.Held, held.AsSpan(0, count));
+        input.Sample(finger.Position, finger.Held, held.AsSpan(0, count), typed.AsSpan(0, SampleTyped()));
+    }
+
+    /// <summary>The characters typed since the last frame, as the window queued them, in UTF-16.</summary>
+    private int SampleTyped()
+    {
+        int count = 0;
+        for (int codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (!System.Text.Rune.IsValid(codepoint)) continue;
+            var rune = new System.Text.Rune(codepoint);
+            if (count + rune.Utf16SequenceLength > typed.Length) continue;
+            count += rune.EncodeToUtf16(typed.AsSpan(count));
+        }
+        return count;
     }
 
     private int SampleKeys()

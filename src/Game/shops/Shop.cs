@@ -81,6 +81,18 @@ public sealed class Shop : Screen, IButtonHandler
         }
     }
 
+    /// <summary>Some row can be upgraded now, for coins or for a video.</summary>
+    public bool AnyUpgradeBuyable()
+    {
+        var store = Runtime.Store;
+        foreach (var row in Upgrades.Rows)
+        {
+            int level = row.Level(store);
+            if (!row.IsMax(level) && row.CanUpgrade(level, row.FreeByVideo(level))) return true;
+        }
+        return false;
+    }
+
     /// <summary>
     /// The menu's coin counter. After a purchase it shows the stored balance; otherwise what the counter is to show
     /// while a gain is still counting in.
