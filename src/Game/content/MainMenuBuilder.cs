@@ -50,8 +50,8 @@ public static class MainMenuBuilder
         LeagueBarBuilder.Build(scene, menu, gm);
 
         screen.NameField = NameField(scene, menu, gm);
-        UiKit.TextPair(scene, menu, "MenuTitle", "SKY RUMBLE", Place.At(0.5f, 0.72f), new Size(480, 120), 84, UiKit.Gold);
-        var upgrades = UiKit.Button(scene, menu, Buttons.Upgrades, "UPGRADES", Place.At(0.5f, 0.72f, y: -90), new Size(320, 74), ShopBlue, gm, 40);
+        UiKit.TextPair(scene, menu, "MenuTitle", "SKY RUMBLE", Place.At(0.5f, 0.72f, y: -36), new Size(480, 110), 84, UiKit.Gold);
+        var upgrades = UiKit.Button(scene, menu, Buttons.Upgrades, "UPGRADES", Place.At(0.5f, 0.72f, y: -116), new Size(320, 74), ShopBlue, gm, 40);
         var upgradesMark = AttentionMark(scene, upgrades.Owner);
 
         screen.Attentions = new SceneObject[3];
@@ -82,10 +82,10 @@ public static class MainMenuBuilder
         return upgradesMark;
     }
 
-    /// <summary>The name in a pill under the level bar; a press on it starts editing, and the end of editing stores it.</summary>
+    /// <summary>The name in a pill under the level bar, clear of its free-spins tag; a press on it starts editing, and the end of editing stores it.</summary>
     private static UiTextField NameField(Scene scene, SceneObject menu, GameManager gm)
     {
-        var pill = UiKit.Image(scene, menu, Buttons.Playername, Place.Top(down: 262), new Size(380, 64), UiKit.Ink.WithAlpha(0.75f), ImageShape.Rounded, 32);
+        var pill = UiKit.Image(scene, menu, Buttons.Playername, Place.Top(down: 306), new Size(360, 64), UiKit.Ink.WithAlpha(0.75f), ImageShape.Rounded, 32);
         pill.Outline = Color.White.WithAlpha(0.6f);
         pill.OutlineWidth = 3f;
         var button = pill.Owner.AddComponent<UiButton>();
