@@ -38,7 +38,9 @@ public sealed class MenuBarsWindowTests(ITestOutputHelper output) : IDisposable
     {
         string data = Path.Combine(temp, "data");
         ReturningProfile.Write(data, 3, (StoreKeys.CurrentLPScore, 290), (StoreKeys.LastPlayerRank, 1), (StoreKeys.ExpRevenue, 3000));
-        var args = new List<string> { "--data-dir", data, "--seed", "7", "--window", $"{Width}x{Height}" };
+        // The first menu of a launch opens on the missions: the autopilot goes back from them to the menu, and presses
+        // nothing more while the bars count.
+        var args = new List<string> { "--data-dir", data, "--seed", "7", "--window", $"{Width}x{Height}", "--autoplay" };
         foreach (var (name, starts, after, _) in Pictures)
             args.AddRange(["--screenshot-on", string.Create(CultureInfo.InvariantCulture, $"{starts}+{after}:{Shot(name)}")]);
         args.AddRange(["--quit-on", "level bar done+1", "--quit-after", QuitAfter.ToString(CultureInfo.InvariantCulture)]);

@@ -8,12 +8,13 @@ public sealed class InputSampler
 {
     // One more than the keyboard gives: a driven run may hold Esc too.
     private readonly Key[] held = new Key[KeyMap.Pairs.Count + 1];
+    private readonly char[] typed = new char[InputState.MaxTypedPerFrame];
 
     public void Sample(InputState input, int screenHeight)
     {
         int count = SampleKeys();
         var pointer = PointerMapping.ToGame(Raylib.GetMousePosition(), screenHeight);
-        input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count));
+        input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count), typed.AsSpan(0, SampleTyped()));
     }
 
     /// <summary>A virtual finger (the autopilot's, the tour's) takes the mouse's place; the keys still count, and the tour may hold Esc.</summary>
@@ -21,7 +22,21 @@ public sealed class InputSampler
     {
         int count = SampleKeys();
         if (escape && Array.IndexOf(held, Key.Escape, 0, count) < 0) held[count++] = Key.Escape;
-        input.Sample(finger.Position, finger.Held, held.AsSpan(0, count));
+        input.Sample(finger.Position, finger.Held, held.AsSpan(0, count), typed.AsSpan(0, SampleTyped()));
+    }
+
+    /// <summary>The characters typed since the last frame, as the window queued them, in UTF-16.</summary>
+    private int SampleTyped()
+    {
+        int count = 0;
+        for (int codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (!System.Text.Rune.IsValid(codepoint)) continue;
+            var rune = new System.Text.Rune(codepoint);
+            if (count + rune.Utf16SequenceLength > typed.Length) continue;
+            count += rune.EncodeToUtf16(typed.AsSpan(count));
+        }
+        return count;
     }
 
     private int SampleKeys()

@@ -116,14 +116,53 @@ public sealed class GameFont : IDisposable
         fonts[size] = font;
     }
 
-    private static bool TryMake(string path, int pixels, HashSet<int> codepoints, out Font font)
+    /// <summary>Space around each glyph in the atlas, as Raylib leaves it, so filtering never bleeds a neighbour in.</summary>
+    private const int GlyphPadding = 4;
+
+    /// <summary>Raylib's packing of glyphs as rectangles in two dimensions rather than in rows of the font's height.</summary>
+    private const int SkylinePacking = 1;
+
+    /// <summary>
+    /// Makes the glyphs of one size. The atlas is packed as rectangles: packed in rows, a few tall glyphs at a large
+    /// size overflow the atlas Raylib sizes for them and come out as scraps of their neighbours.
+    /// </summary>
+    private static unsafe bool TryMake(string path, int pixels, HashSet<int> codepoints, out Font font)
     {
+        font = default;
         var list = codepoints.ToArray();
         Array.Sort(list);
-        font = Raylib.LoadFontEx(path, pixels, list, list.Length);
-        // A font that fails to parse comes back as the default font rather than as an error.
-        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return false;
-        var texture = font.Texture;
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = list)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, pixels, points, list.Length, FontType.Default);
+        if (glyphs == null) return false;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, list.Length, pixels, GlyphPadding, SkylinePacking);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        font = new Font
+        {
+            BaseSize = pixels,
+            GlyphCount = list.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return false;
+        }
         Raylib.GenTextureMipmaps(ref texture);
         font.Texture = texture;
         Raylib.SetTextureFilter(font.Texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);

@@ -54,8 +54,13 @@ public sealed record ArenaLayout
 
     public Vector3[] RouteMarkers { get; init; } = Array.Empty<Vector3>();
 
-    public required Color SkyTop { get; init; }
-    public required Color SkyHorizon { get; init; }
+    /// <summary>
+    /// The arena's skies, one chosen for each visit; a new player's very first match is under the third, the one the
+    /// arena looks best in.
+    /// </summary>
+    public required Sky[] Skies { get; init; }
+
+    public const int FirstMatchSky = 2;
     public required Color GroundColor { get; init; }
 
     public float AirspaceMinX => AirspaceCenter.X - AirspaceSize.X / 2;
@@ -107,6 +112,7 @@ public sealed record ArenaLayout
                     throw Invalid($"ring spawn points {j} and {i} are less than {PickupSpacing} units apart");
         }
         if (!InsideFlyableAir(KeyPosition, PickupHeightMargin)) throw Invalid($"the key at {KeyPosition} is outside the flyable air");
+        if (Skies.Length <= FirstMatchSky) throw Invalid($"needs at least {FirstMatchSky + 1} skies, has {Skies.Length}");
     }
 
     private void ValidateTraffic()

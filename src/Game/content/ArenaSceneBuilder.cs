@@ -46,9 +46,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 
         var world = scene.Create("World");
         var look = world.AddComponent<SceneLook>();
-        look.SkyTop = layout.SkyTop;
-        look.SkyHorizon = layout.SkyHorizon;
-        look.FogColor = layout.SkyHorizon;
+        layout.Skies[ArenaLayout.FirstMatchSky].ApplyTo(look);
 
         var scenery = scene.Create("Scenery", world);
         theme.BuildScenery(scene, scenery);
@@ -60,6 +58,8 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         var gmObject = scene.Create("GameManager");
         var gm = gmObject.AddComponent<GameManager>();
         gm.CurrentMapType = layout.Map;
+        gm.Skyboxes = layout.Skies;
+        gm.TheSceneLook = look;
         gm.Walls = walls;
         var autoRocketStart = scene.Create("AutoRocketStart", world);
         autoRocketStart.Transform.LocalPosition = layout.AutoRocketStart;
@@ -110,7 +110,8 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.MenuOnlyObjects.Add(Pickups.BonusRow(scene, world, player.Transform));
         gm.Screens = scene.Create("Screens").AddComponent<ScreenStack>();
         ResultsScreenBuilder.Build(scene, gm);
-        ShopBuilder.Build(scene, gm, PlaceholderMenu.Build(scene, gm));
+        ShopBuilder.Build(scene, gm, MainMenuBuilder.Build(scene, gm));
+        ComingSoonScreens.Build(scene, gm);
         ItemShopBuilder.Build(scene, gm, ShopStage.Build(scene, gm.MainCamera.Owner));
         MatchRewardBuilder.Build(scene, gm);
 

@@ -199,7 +199,7 @@ public static class ShopBuilder
         return popup;
     }
 
-    private static UiButton RoundButton(Scene scene, SceneObject parent, string name, string icon, Place place, IButtonHandler handler)
+    internal static UiButton RoundButton(Scene scene, SceneObject parent, string name, string icon, Place place, IButtonHandler handler)
     {
         var image = UiKit.Image(scene, parent, name, place, new Size(96, 96), UiKit.Panel.WithAlpha(1f), ImageShape.Circle);
         image.Outline = UiKit.Ink;

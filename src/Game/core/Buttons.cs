@@ -4,6 +4,19 @@ namespace SkyRumble.Game.Core;
 public static class Buttons
 {
     public const string StartGame = "StartGame";
+
+    // The main menu's ways into its sub-screens, and its name field.
+    public const string Shop = "Shop";
+    public const string Missions = "Missions";
+    public const string Settings = "Settings";
+    public const string GamesWindow = "GamesWindow";
+    public const string Vip = "VIP";
+    public const string Leaderboard = "Leaderboard";
+    public const string NoAds = "NoAds";
+    public const string Playername = "Playername";
+
+    /// <summary>The back arrow of a sub-screen that is not built yet.</summary>
+    public const string ComingSoonBack = "COMING_SOON_BACK";
     public const string ClaimPrize = "CLAIM_PRIZE";
 
     /// <summary>The local ad's close button, shown once its countdown has run out.</summary>
@@ -37,8 +50,7 @@ public static class Buttons
     public const string WatchAd = "WATCHAD";
     public const string ArrowBack = "ARROW_BACK";
 
-    // The shop screen: its way in from the menu, its tabs, and the buttons of an item tab.
-    public const string Shop = "Shop";
+    // The shop screen's tabs and the buttons of an item tab.
     public const string Planes = "Planes";
     public const string Rockets = "Rockets";
     public const string Pilots = "Pilots";

@@ -66,7 +66,7 @@ public sealed partial class GameManager : IMatchState
         }
     }
 
-    /// <summary>Hangs the rings at shuffled places, shows the key and, in the city, some rings on the cars.</summary>
+    /// <summary>Hangs the rings at shuffled places and shows the key.</summary>
     public void SetRingPositions()
     {
         var spots = Ring_Spawnpositions;
@@ -82,8 +82,6 @@ public sealed partial class GameManager : IMatchState
             Rings[i].Transform.LocalRotation = spots[i].Rotation;
         }
         Key?.SetActive(true);
-        if (CurrentMapType != MapType.CITY) return;
-        foreach (var ring in CarRings) ring.SetActive(random.Value() > CAR_RING_SHOW_ABOVE);
     }
 
     (Vector3 Position, Quaternion Rotation) IMatchState.RandomSpawn()

@@ -45,7 +45,7 @@ public sealed partial class GameManager
         Runtime.Log.Info($"scene live: {Scene.Name}");
     }
 
-    protected override void Start() => BuildMenu();
+    protected override void Start() => InitializeMenu();
 
     /// <summary>
     /// The menu's start button: the league bar stops counting and shows the stored total, whose league the match is

@@ -1,6 +1,9 @@
-using System.Globalization;
+using SkyRumble.Game.Content;
 using SkyRumble.Game.Progression;
+using SkyRumble.Game.Screens;
+using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Rendering;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Core;
@@ -13,9 +16,6 @@ public sealed partial class GameManager
     public Services.RewardVideoAdapter TheRewardVideoAdapter = null!;
     public UiText StarsText = null!;
 
-    /// <summary>A screen covers the main menu, so its start button does nothing.</summary>
-    public bool mainMenuHidden => MainMenu.IsCovered;
-
     public LeagueBar TheLeagueBar = null!;
 
     /// <summary>The upgrades shop, which also keeps the coin counter.</summary>
@@ -25,67 +25,171 @@ public sealed partial class GameManager
     public SceneObject SpinsBadge = null!;
     public UiText SpinsText = null!;
 
-    /// <summary>Free wheel spins as last loaded, plus those the level bar has shown being earned since.</summary>
-    public int availableSpins { get; private set; }
+    // The menu's sub-screens.
+    public ComingSoonScreen TheMissions = null!;
+    public Screen MenuSettings = null!;
+    public Screen TheGamesWindow = null!;
+    public Screen TheLeaderboard = null!;
+
+    /// <summary>This arena's authored skies, and the scene's look that shows the one chosen.</summary>
+    public Sky[] Skyboxes = null!;
+    public SceneLook TheSceneLook = null!;
+
+    public AudioSource SoftClick = null!;
+    public AudioSource CollectSound = null!;
+    public AudioSource IAPSound = null!;
+
+    /// <summary>A screen covers the menu or stands in for it (the missions of a launch), so its buttons do nothing.</summary>
+    public bool mainMenuHidden => MainMenu.IsCovered || (!MainMenu.IsOpen && Screens.Top != null);
+
+    // The menu's own references, as the screens that show and hide them know them.
+    public UiTextField NameField => MainMenu.NameField;
+    public SceneObject[] Attentions => MainMenu.Attentions;
+    public SceneObject[] Shinys => MainMenu.Shinys;
+    public UiButton VIP_Button => MainMenu.VIP_Button;
+    public SceneObject VIP_Button_Hook => MainMenu.VIP_Button_Hook;
+    public SceneObject ButtonRanking => MainMenu.ButtonRanking;
+    public SceneObject ButtonMissions => MainMenu.ButtonMissions;
+    public SceneObject ButtonGames => MainMenu.ButtonGames;
+    public SceneObject No_Ads_Button => MainMenu.No_Ads_Button;
+
+    /// <summary>The screen is taller than 9 : 16: the shop's previews take the places <see cref="MenuLayout"/> gives for it.</summary>
+    public bool IsTallScreen { get; private set; }
 
     /// <summary>
-    /// Placeholder until the main menu exists: the menu is the start button, the counters and the level and league
-    /// bars. Showing the menu creates the league bar, which credits the last match's league points before anything
-    /// is shown; the bar then counts them in and hands over to the level bar. The counters show the old balances until
-    /// the coins and stars have flown in.
+    /// Builds the menu over the arena: the stored level, a layout for the screen's shape, the planes shuffled over the
+    /// starting places, the name, the equipped plane, the sky, the collect effects, then the first screen (the daily
+    /// reward, the missions or the menu), the marks, the rings, and the buttons a new player does not see yet.
     /// </summary>
-    private void BuildMenu()
+    private void InitializeMenu()
     {
+        ShowStoredLevel();
+        AdjustLayoutToScreen();
+        ShuffleStartingPlaces();
+        ShowCarRings();
+        playerName = Runtime.Store.GetString(StoreKeys.PlayerName, PlayerName.DEFAULT);
+        if (playerName != PlayerName.DEFAULT) NameField.Text = playerName;
         Planes_Shop.UpdateAirplane(Runtime.Store.GetInt(StoreKeys.ActivePlane, 0), false);
         Planes_Shop.EquipPilot(true);
-        ShowStoredLevel();
-        OnEverythingBuyed(true);
+        PickSky();
         StarsText.Text = Amount.Format(Current_Stars);
-        SetRingPositions();
         TheCoinsCollectParent.Init();
         TheStarsCollectParent.Init();
-        Screens.Open(MainMenu);
-        TheLeagueBar.UpdateBar();
+        OpenFirstScreen();
+        if (NO_ADS_ENABLED || VIP_MODE_ENABLED) No_Ads_Button.SetActive(false);
         UpdateAvailableSpins(true);
-        // Where the menu's entrance, once it has one, starts the collect at its coin moment.
-        CheckCoinsCollect();
+        SetRingPositions();
+        // The settings screen reads the sound and vibration settings here once it exists.
+        if (!VIP_MODE_ENABLED) HideButtonsForNewPlayers();
     }
 
-    /// <summary>Shows the free spins; a final update first loads them from the store.</summary>
-    public void UpdateAvailableSpins(bool finalUpdate)
+    /// <summary>A wide screen scales the menu, the match overlay and the shop by height; a tall one is noted for the shop's previews.</summary>
+    private void AdjustLayoutToScreen()
     {
-        if (finalUpdate) availableSpins = Runtime.Store.GetInt(StoreKeys.AvailableSpins, 0);
-        SpinsBadge.SetActive(availableSpins > 0);
-        SpinsText.Text = availableSpins == 1 ? "1 FREE SPIN" : availableSpins.ToString(CultureInfo.InvariantCulture) + " FREE SPINS";
+        var screen = Runtime.Screen;
+        if (MenuLayout.IsWide(screen))
+        {
+            Hud.OverlayCanvas.MatchWidthOrHeight = 1f;
+            MainMenu.MenuCanvas.MatchWidthOrHeight = 1f;
+            UpgradesShop.Owner.GetComponentInParent<Canvas>()!.MatchWidthOrHeight = 1f;
+        }
+        IsTallScreen = MenuLayout.IsTall(screen);
     }
 
     /// <summary>
-    /// The balance or what it buys changed: the coin counter and the shop's rows and mark follow. At the menu's start
-    /// the counter shows what it had before a pending gain counts in; after a purchase, the stored balance.
+    /// The planes trade starting places at random; each keeps its index, so the player is still plane 0, wherever it
+    /// now starts.
     /// </summary>
-    public void OnEverythingBuyed(bool startUpdate)
+    private void ShuffleStartingPlaces()
+    {
+        var random = Runtime.Random;
+        for (int i = 0; i < Airplanes.Length; i++)
+        {
+            int j = random.Range(i, Airplanes.Length);
+            if (j == i) continue;
+            var a = Airplanes[i].Transform;
+            var b = Airplanes[j].Transform;
+            (a.LocalPosition, b.LocalPosition) = (b.LocalPosition, a.LocalPosition);
+            (a.LocalRotation, b.LocalRotation) = (b.LocalRotation, a.LocalRotation);
+        }
+    }
+
+    /// <summary>In the city, each car carries its ring this time with a chance of one in four.</summary>
+    private void ShowCarRings()
+    {
+        if (CurrentMapType != MapType.CITY) return;
+        var random = Runtime.Random;
+        foreach (var ring in CarRings) ring.SetActive(random.Value() > CAR_RING_SHOW_ABOVE);
+    }
+
+    /// <summary>A new player's first match is under the arena's best sky; later visits draw one.</summary>
+    private void PickSky()
+    {
+        int sky = matchCounter == 0 ? ArenaLayout.FirstMatchSky : Runtime.Random.Range(0, Skyboxes.Length);
+        Skyboxes[sky].ApplyTo(TheSceneLook);
+    }
+
+    /// <summary>The daily reward when it is due, otherwise the menu.</summary>
+    private void OpenFirstScreen()
+    {
+        if (matchCounter >= 4) CheckDailyLoginBonus();
+        else if (matchCounter == 3 && Runtime.Store.GetInt(StoreKeys.FirstReward, 1) == 1) ShowFirstDailyReward();
+        else OpenMenu();
+    }
+
+    /// <summary>Missions and ranking wait until two matches are played, the games until one is.</summary>
+    private void HideButtonsForNewPlayers()
+    {
+        if (matchCounter > 1) return;
+        ButtonMissions.SetActive(false);
+        ButtonRanking.SetActive(false);
+        if (matchCounter == 0) ButtonGames.SetActive(false);
+    }
+
+    /// <summary>
+    /// The first menu after the app was launched opens on the missions (a new install has none to show); otherwise the
+    /// main menu comes up and the league bar counts in the last match. Then the marks follow what is waiting.
+    /// </summary>
+    private void OpenMenu()
+    {
+        bool missionsFirst = StartScene.AppStart && matchCounter != 0;
+        if (missionsFirst) Screens.Open(TheMissions);
+        else ShowMainMenu();
+        RefreshMissionsMark();
+        OnEverythingBuyed(true, true);
+        // Behind the missions the coins wait until the menu comes up.
+        if (!missionsFirst) CheckCoinsCollect();
+    }
+
+    /// <summary>The main menu comes up, if it is not up, and the league bar counts in (then the level bar).</summary>
+    private void ShowMainMenu()
+    {
+        if (!MainMenu.IsOpen) Screens.Open(MainMenu);
+        TheLeagueBar.UpdateBar();
+    }
+
+    /// <summary>The missions button's mark: a mission waits to be collected. Until missions exist, none ever does.</summary>
+    private void RefreshMissionsMark() => MainMenu.SetMark(MainMenuScreen.MISSIONS_MARK, false);
+
+    /// <summary>
+    /// The balance or what it buys changed: the coin counter and the upgrades shop follow, and the shop button's mark
+    /// shows while anything in the shops can be had. At the menu's start the counter shows what it had before a pending
+    /// gain counts in; after a purchase, the stored balance.
+    /// </summary>
+    /// <param name="maybeLPsChanged">League points may have changed, which can unlock planes.</param>
+    public void OnEverythingBuyed(bool startUpdate, bool maybeLPsChanged = false)
     {
         UpgradesShop.UpdateDollars(!startUpdate);
         UpgradesShop.UpdateUpgradesTab();
-        UpdateShopAttention(maybeLPsChanged: startUpdate);
+        MainMenu.SetMark(MainMenuScreen.SHOP_MARK, AnythingInTheShops(maybeLPsChanged));
     }
 
-    public void OnButtonClicked(string buttonName)
+
+    /// <summary>The name field's editing ended: the name is kept as the rule says, and the field shows what was kept.</summary>
+    public void OnPlayerNameChanged()
     {
-        switch (buttonName)
-        {
-            case Buttons.StartGame:
-                if (mainMenuHidden || startGameButtonPressed) return;
-                OnStartGamePressed();
-                break;
-            case Buttons.Upgrades:
-                if (mainMenuHidden || startGameButtonPressed) return;
-                DoHaptic(4);
-                Screens.Open(UpgradesShop);
-                break;
-            case Buttons.Shop or Buttons.Planes or Buttons.Rockets or Buttons.Pilots:
-                OnShopButtonClicked(buttonName);
-                break;
-        }
+        playerName = PlayerName.From(NameField.Text);
+        Runtime.Store.SetString(StoreKeys.PlayerName, playerName);
+        NameField.Text = playerName == PlayerName.DEFAULT ? "" : playerName;
     }
 }

@@ -13,24 +13,22 @@ public sealed partial class GameManager
     /// <summary>The shop screen with the planes, rockets and pilots tabs.</summary>
     public ItemShopScreen TheItemShop = null!;
 
-    /// <summary>The mark on the menu's shop button: something can be had in one of its tabs.</summary>
-    public SceneObject ShopAttention = null!;
-
     public int currentShopIndex => TheItemShop.currentShopIndex;
 
     /// <summary>The shop is on its way in: a second press in the meantime opens nothing more.</summary>
     private bool shopOpening;
 
     /// <summary>"Shop" from the menu opens the planes tab; "Planes", "Rockets" and "Pilots" switch tabs.</summary>
-    private void OnShopButtonClicked(string buttonName)
+    private bool OnShopButtonClicked(string buttonName)
     {
+        if (buttonName is not (Buttons.Shop or Buttons.Planes or Buttons.Rockets or Buttons.Pilots)) return false;
         switch (buttonName)
         {
             case Buttons.Shop:
-                if (mainMenuHidden || startGameButtonPressed || shopOpening) return;
+                if (mainMenuHidden || startGameButtonPressed || shopOpening) return true;
                 Runtime.Log.Info("shop opening");
                 TheItemShop.SoftClick.Play();
-                DoHaptic(4);
+                OnMenuCovered();
                 coinsCollectInsideMainMenu = false;
                 StartRoutine(OpenShopAfter(ItemShopScreen.PLANES, SHOP_SHOW_DELAY));
                 break;
@@ -44,6 +42,7 @@ public sealed partial class GameManager
                 TheItemShop.SwitchTab(ItemShopScreen.PILOTS);
                 break;
         }
+        return true;
     }
 
     private IEnumerator OpenShopAfter(int tab, float seconds)
@@ -70,11 +69,14 @@ public sealed partial class GameManager
     /// <summary>The prize is handed out (or there was none left): back to the wheel or the chests.</summary>
     public void OnPrizeHandedBack(bool toWheel) => Runtime.Log.Info($"plane prize handed back to the {(toWheel ? "wheel" : "chests")}");
 
-    /// <summary>What the tabs can offer now, for the menu's shop mark; new league points may lift plane locks.</summary>
-    private void UpdateShopAttention(bool maybeLPsChanged)
+    /// <summary>
+    /// What the shop's tabs can offer now, for the mark on the menu's shop button; new league points may lift plane
+    /// locks. The upgrades have their own button and mark.
+    /// </summary>
+    private bool AnythingInTheShops(bool maybeLPsChanged)
     {
         Planes_Shop.anyPlaneUnlockable = Planes_Shop.IsPlaneAvailable(false, false, maybeLPsChanged, false, -1) > 0;
         Rockets_Shop.anyRocketUnlockable = Rockets_Shop.IsRocketAvailable(false, false) > 0;
-        ShopAttention.SetActive(Planes_Shop.anyPlaneUnlockable || Rockets_Shop.anyRocketUnlockable);
+        return Planes_Shop.anyPlaneUnlockable || Rockets_Shop.anyRocketUnlockable;
     }
 }

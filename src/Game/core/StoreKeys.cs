@@ -47,6 +47,12 @@ public static class StoreKeys
     public const string AvailableSpins = "Available_Spins";
     public const string AvailableKeys = "Available_Keys";
 
+    /// <summary>The day a VIP player's daily spins and keys were last given, as the game's calendar writes dates.</summary>
+    public const string VipNextRewardDay = "VIP_Next_Reward_Day";
+
+    /// <summary>1 until the very first daily reward has been shown.</summary>
+    public const string FirstReward = "First_Reward";
+
     public const string SoundEnabled = "Sound_Enabled";
     public const string HapticEnabled = "Haptic_Enabled";
     public const string FlagChoice = "Flag_Choice";

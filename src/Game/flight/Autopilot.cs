@@ -26,8 +26,11 @@ public sealed class Autopilot
 
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
-    /// <summary>Whatever lies over everything else, closed before any screen under it is looked at: an ad, a pop-up.</summary>
-    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose };
+    /// <summary>
+    /// Whatever lies over everything else, closed before any screen under it is looked at: an ad, a pop-up, a menu
+    /// screen not built yet (the missions that greet the first menu of a launch).
+    /// </summary>
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.ComingSoonBack };
     private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.ClaimPrize };
 
     private readonly GameRuntime runtime;

@@ -8,13 +8,31 @@ public sealed class ManualInput
 {
     private readonly HeadlessHost host;
     private readonly List<Key> keys = new();
+    private readonly System.Text.StringBuilder typing = new();
 
     internal ManualInput(HeadlessHost host) => this.host = host;
 
     public Vector2 Position { get; private set; }
     public bool Held { get; private set; }
 
-    internal void Apply(InputState state) => state.Sample(Position, Held, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keys));
+    internal void Apply(InputState state)
+    {
+        var typed = typing.ToString();
+        typing.Clear();
+        state.Sample(Position, Held, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keys), typed);
+    }
+
+    /// <summary>Types the text, which the game receives in the next frame, as a keyboard would deliver it.</summary>
+    public void Type(string text) => typing.Append(text);
+
+    /// <summary>Presses a key for one frame and lets it go the next.</summary>
+    public void Tap(Key key)
+    {
+        KeyDown(key);
+        host.RunFrames(1);
+        KeyUp(key);
+        host.RunFrames(1);
+    }
 
     public void MoveTo(Vector2 p) => Position = p;
 

@@ -12,6 +12,12 @@ public sealed class InputState
     private readonly bool[] heldBefore = new bool[Enum.GetValues<Key>().Length];
     private bool pointerHeldBefore;
 
+    /// <summary>What was typed since the last frame, in order; more than a frame can hold is dropped.</summary>
+    private readonly char[] typed = new char[MaxTypedPerFrame];
+    private int typedCount;
+
+    public const int MaxTypedPerFrame = 64;
+
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
     public bool PointerDown => PointerHeld && !pointerHeldBefore;
@@ -21,9 +27,19 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => held[(int)key] && !heldBefore[(int)key];
     public bool GetKeyUp(Key key) => !held[(int)key] && heldBefore[(int)key];
 
-    /// <summary>The host's sample for this frame: where the pointer is, whether it is down, which keys are held.</summary>
-    public void Sample(Vector2 pointer, bool pointerHeld, ReadOnlySpan<Key> keysHeld)
+    /// <summary>The characters typed since the last frame (UTF-16, so a character outside the basic plane comes as its pair).</summary>
+    public ReadOnlySpan<char> TypedText => typed.AsSpan(0, typedCount);
+
+    /// <summary>
+    /// The host's sample for this frame: where the pointer is, whether it is down, which keys are held and what was
+    /// typed since the last sample.
+    /// </summary>
+    public void Sample(Vector2 pointer, bool pointerHeld, ReadOnlySpan<Key> keysHeld, ReadOnlySpan<char> typedText = default)
     {
+        typedCount = System.Math.Min(typedText.Length, MaxTypedPerFrame);
+        // A pair cut at the end of the buffer would leave half a character.
+        if (typedCount > 0 && typedCount < typedText.Length && char.IsHighSurrogate(typedText[typedCount - 1])) typedCount--;
+        typedText[..typedCount].CopyTo(typed);
         pointerHeldBefore = PointerHeld;
         PointerHeld = pointerHeld;
         PointerPosition = pointer;

@@ -3,7 +3,7 @@ namespace SkyRumble.Platform.Input;
 /// <summary>The keys the game listens to; hosts map their own key codes onto these.</summary>
 public enum Key
 {
-    Escape, Enter, Space,
+    Escape, Enter, Space, Backspace,
     Up, Down, Left, Right,
     W, A, S, D, Q, E,
 }

@@ -15,6 +15,8 @@ public class CrossingVehicleTests
         using var m = new ArenaMatch(MapType.CITY);
         var vehicles = new List<Vehicle>();
         m.Scene.FindComponents(vehicles);
+        // The city's traffic turns at its crossings together: wait for a straight stretch.
+        m.Game.Host.RunUntil(() => vehicles.Exists(v => !v.lerpActive), 60 * 10, "a vehicle driving straight");
         var vehicle = vehicles.First(v => !v.lerpActive);
         var control = m.Plane(plane);
         var t = control.Transform;

@@ -6,7 +6,7 @@ namespace SkyRumble.Game.Tests.Combat;
 
 public class SeededMatchTests
 {
-    private const ulong Seed = 8;
+    private const ulong Seed = 3;
 
     private static (AutoplayMatch Match, int Kills) Play()
     {

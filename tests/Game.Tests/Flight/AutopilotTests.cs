@@ -59,7 +59,8 @@ public class AutopilotTests
         while (network.Showing != null && frames++ < LocalAds.AdFrames) Step(game, autopilot);
         Assert.Null(network.Showing);
         Assert.Equal(kind == LocalAdKind.RewardedVideo ? 1 : 0, rewards);
-        for (frames = 0; !game.GameManager.startGameButtonPressed && frames < 60 * 3; frames++) Step(game, autopilot);
+        // The first menu of the launch opens on the missions, which it leaves before it plays.
+        for (frames = 0; !game.GameManager.startGameButtonPressed && frames < 60 * 6; frames++) Step(game, autopilot);
         Assert.True(game.GameManager.startGameButtonPressed);
     }
 

@@ -102,6 +102,7 @@ public class BannerStripTests
         game.Runtime.Screen.Height = height;
         game.AsReturningPlayer(1);
         game.Launch();
+        game.LeaveLaunchMissions();
         var strip = ScreenRect(game.Advertising().BannerBackground!.FindDeep("BannerBackground")!, game);
 
         var buttons = new List<UiButton>();

@@ -15,6 +15,7 @@ public class LocalAdNetworkTests
         var game = new TestGame();
         game.AsReturningPlayer(1);
         game.EnterArena(2);
+        game.LeaveLaunchMissions();
         return game;
     }
 

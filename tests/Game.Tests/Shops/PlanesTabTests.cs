@@ -1,3 +1,4 @@
+using SkyRumble.Game.Screens;
 using SkyRumble.Game.Content;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Services;
@@ -106,7 +107,7 @@ public class PlanesTabTests
         using var menu = new ItemShopMenu(P[1] * 2, preset: g => Own(g, Range(0, 8)));
         menu.OpenShop();
         var planes = menu.Planes;
-        Assert.True(menu.Manager.ShopAttention.ActiveSelf);
+        Assert.True(menu.Manager.MainMenu.MarkShown(MainMenuScreen.SHOP_MARK));
         menu.Click(Buttons.BuyRandom);
         menu.Settle(planes);
         Assert.Equal(P[1] * 2, menu.Coins);

@@ -1,3 +1,4 @@
+using SkyRumble.Game.Screens;
 using System.Numerics;
 using SkyRumble.Game.Content;
 using SkyRumble.Game.Core;
@@ -40,7 +41,7 @@ public class ShopTabsTests
     {
         using var menu = new ItemShopMenu(R[1], preset: g => Own(g, "Rocket", Enumerable.Range(0, 9).ToArray()));
         menu.OpenRockets();
-        Assert.True(menu.Manager.ShopAttention.ActiveSelf);
+        Assert.True(menu.Manager.MainMenu.MarkShown(MainMenuScreen.SHOP_MARK));
         menu.Click(Buttons.BuyRandom);
         menu.Settle(menu.Rockets);
         Assert.Equal(R[1], menu.Coins);

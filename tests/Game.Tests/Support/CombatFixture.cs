@@ -25,6 +25,12 @@ public sealed class CombatFixture : IDisposable
         Game.Store.SetInt(StoreKeys.CurrentLPScore, leaguePoints);
         profile?.Invoke(Game.Store);
         Game.EnterArena(arena);
+        // The menu shuffles the starting places; here each plane starts at its own, so a test knows where they all are.
+        for (int i = 0; i < Manager.Airplanes.Length; i++)
+        {
+            Manager.Airplanes[i].Transform.LocalPosition = Manager.SpawnPositions[i];
+            Manager.Airplanes[i].Transform.LocalRotation = Manager.SpawnRotations[i];
+        }
         Game.StartMatch();
         Game.Host.FrameTime = frameTime;
         Manager.Clock.NoAutoRockets();

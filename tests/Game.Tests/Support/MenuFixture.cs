@@ -23,6 +23,8 @@ public sealed class MenuFixture : IDisposable
         Game = new TestGame(wrapStore: recordGroups ? inner => new GroupRecordingStore(inner) : null);
         Game.AsReturningPlayer(matchesPlayed: 3);
         foreach (var (key, value) in presets) Game.Store.SetInt(key, value);
+        // The menu that follows a match of this run, which opens on the main menu rather than on the missions.
+        StartScene.AppStart = false;
         Game.EnterArena(2);
     }
 

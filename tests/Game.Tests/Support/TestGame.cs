@@ -83,6 +83,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Runs until the menu is up and its league and level bars have counted in what was pending.</summary>
     public void RunUntilMenuCounted()
     {
+        LeaveLaunchMissions();
         Host.RunUntil(() => Scene.FindComponent<GameManager>() is { } gm && gm.MainMenu.Owner.ActiveSelf && !gm.TheLeagueBar.Counting && !gm.LevelProgressRunning,
             MenuFixture.CountFrames, "the menu's bars to count in");
     }
@@ -95,11 +96,24 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>
+    /// The first menu of a launch opens on the missions: like a player, go back from them to the main menu. Does
+    /// nothing when the menu opened directly.
+    /// </summary>
+    public void LeaveLaunchMissions()
+    {
+        var gm = GameManager;
+        if (!gm.TheMissions.IsOpen) return;
+        Host.RunUntil(() => Runtime.Ui.FindButton(Buttons.ComingSoonBack) != null, 60 * 2, "the missions' back arrow");
+        Host.Input.ClickButton(Buttons.ComingSoonBack);
+    }
+
+    /// <summary>
     /// Presses the menu's start button through the pointer and waits until the clock runs. <paramref name="duringCountdown"/>
     /// runs once the 3-2-1 countdown is on screen, just before the match's first draws of chance.
     /// </summary>
     public void StartMatch(Action? duringCountdown = null)
     {
+        LeaveLaunchMissions();
         Host.Input.ClickButton(Buttons.StartGame);
         if (duringCountdown != null)
         {

@@ -80,8 +80,12 @@ public sealed class CityTheme : IArenaTheme
         },
         Vehicles = CityTraffic.Routes(),
         RouteMarkers = CityTraffic.Intersections(),
-        SkyTop = Color.FromHex(0x3C9BEA),
-        SkyHorizon = Color.FromHex(0xCDEBFF),
+        Skies = new Sky[]
+        {
+            new(Color.FromHex(0x2C6FD6), Color.FromHex(0xA9D8FF)), // clear morning
+            new(Color.FromHex(0x5A7BD8), Color.FromHex(0xFFD9B0)), // late afternoon
+            new(Color.FromHex(0x3C9BEA), Color.FromHex(0xCDEBFF)),
+        },
         GroundColor = Color.FromHex(0x86C46A),
     };
 

@@ -55,8 +55,12 @@ public sealed class ForestTheme : IArenaTheme
             new Vector3(120f, 70f, 120f),
             new Vector3(0f, 80f, 160f),
         },
-        SkyTop = Color.FromHex(0x3AA6E4),
-        SkyHorizon = Color.FromHex(0xCDF1E2),
+        Skies = new Sky[]
+        {
+            new(Color.FromHex(0x4D8FD9), Color.FromHex(0xE6F7C9)), // bright noon
+            new(Color.FromHex(0x6E86C9), Color.FromHex(0xFFE1B8)), // soft evening
+            new(Color.FromHex(0x3AA6E4), Color.FromHex(0xCDF1E2)),
+        },
         GroundColor = Color.FromHex(0x7FC65A),
     };
 

@@ -55,8 +55,12 @@ public sealed class JapanTheme : IArenaTheme
             new Vector3(120f, 140f, 120f),
             new Vector3(0f, 150f, -160f),
         },
-        SkyTop = Color.FromHex(0x7484D9),
-        SkyHorizon = Color.FromHex(0xFFC6A0),
+        Skies = new Sky[]
+        {
+            new(Color.FromHex(0x59A7E8), Color.FromHex(0xE3F1FF)), // spring day
+            new(Color.FromHex(0x4E6BC4), Color.FromHex(0xF9D1E4)), // blossom dusk
+            new(Color.FromHex(0x7484D9), Color.FromHex(0xFFC6A0)),
+        },
         GroundColor = Color.FromHex(0x9CC77A),
     };
 

@@ -55,8 +55,12 @@ public sealed class KidsroomTheme : IArenaTheme
             new Vector3(70f, 120f, 70f),
             new Vector3(0f, 118f, -90f),
         },
-        SkyTop = Color.FromHex(0xFFDCAA),
-        SkyHorizon = Color.FromHex(0xFFEDD0),
+        Skies = new Sky[]
+        {
+            new(Color.FromHex(0xBFD9FF), Color.FromHex(0xF2F6FF)), // daylight lamp
+            new(Color.FromHex(0xFFC7D6), Color.FromHex(0xFFF0E6)), // pink nightlight
+            new(Color.FromHex(0xFFDCAA), Color.FromHex(0xFFEDD0)),
+        },
         GroundColor = Color.FromHex(0xE2AE78),
     };
 

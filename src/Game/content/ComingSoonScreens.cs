@@ -1,0 +1,60 @@
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Screens;
+using SkyRumble.Platform.Animation;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Math;
+using SkyRumble.Platform.UI;
+
+namespace SkyRumble.Game.Content;
+
+/// <summary>
+/// The menu's sub-screens that are not built yet (missions, settings, games, ranking): each a card over the dimmed
+/// world with its title in a gold ribbon, a line saying it is on its way, and a back arrow.
+/// </summary>
+public static class ComingSoonScreens
+{
+    private const int SORT_ORDER = 24;
+
+    public static void Build(Scene scene, GameManager gm)
+    {
+        var canvas = UiKit.Canvas(scene, "MenuScreensCanvas", SORT_ORDER);
+        var missions = Card(scene, canvas, gm, "Missions", "MISSIONS", Icons.Flag, "Daily, weekly and monthly missions are on their way.");
+        missions.BackOpensMenu = true;
+        gm.TheMissions = missions;
+        gm.MenuSettings = Card(scene, canvas, gm, "Settings", "SETTINGS", Icons.Plane, "Sound, vibration and more are on their way.");
+        gm.TheGamesWindow = Card(scene, canvas, gm, "GamesWindow", "GAMES", Icons.Key, "The wheel of fortune and the chests are on their way.");
+        gm.TheLeaderboard = Card(scene, canvas, gm, "Leaderboard", "RANKING", Icons.Trophy, "The ranking of the best pilots is on its way.");
+    }
+
+    private static ComingSoonScreen Card(Scene scene, SceneObject canvas, GameManager gm, string name, string title, string icon, string line)
+    {
+        var root = UiKit.Stretched(scene, canvas, name);
+        var screen = root.AddComponent<ComingSoonScreen>();
+        screen.TheGameManager = gm;
+
+        var dim = UiKit.Image(scene, root, name + "Backdrop", Place.Center(), new Size(0, 0), UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
+        dim.Rect.Stretch();
+        dim.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.FadeIn();
+        var card = UiKit.Image(scene, root, name + "Card", Place.At(0.5f, 0.55f), new Size(620, 500), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
+        card.Outline = UiKit.Gold;
+        card.OutlineWidth = 5f;
+        card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
+
+        var ribbon = UiKit.Image(scene, card.Owner, "Ribbon", Place.At(0.5f, 1f), new Size(420, 100), UiKit.Gold, ImageShape.Rounded, 36);
+        ribbon.Outline = UiKit.Ink;
+        ribbon.OutlineWidth = 5f;
+        ribbon.Accent = Color.FromHex(0xF0A81C);
+        var titleText = UiKit.Text(scene, ribbon.Owner, "Title", title, Place.Center(y: 2), new Size(400, 90), 56, UiKit.Ink);
+        titleText.Outline = Color.Clear;
+
+        var disc = UiKit.Image(scene, card.Owner, "Disc", Place.At(0.5f, 0.62f), new Size(150, 150), UiKit.Ink.WithAlpha(0.7f), ImageShape.Circle);
+        disc.RaycastTarget = false;
+        UiKit.Icon(scene, disc.Owner, "Icon", icon, Place.Center(), 96, UiKit.Gold);
+        UiKit.TextPair(scene, card.Owner, "ComingSoon", "COMING SOON", Place.At(0.5f, 0.33f), new Size(560, 70), 52, Color.White);
+        UiKit.Text(scene, card.Owner, "Line", line, Place.Bottom(up: 40), new Size(560, 80), 28, Color.FromHex(0xDCE6F5));
+
+        screen.BackButton = ShopBuilder.RoundButton(scene, card.Owner, Buttons.ComingSoonBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), screen);
+        root.SetActive(false);
+        return screen;
+    }
+}

@@ -1,0 +1,72 @@
+using SkyRumble.Game.Screens;
+
+namespace SkyRumble.Game.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// The main menu's own buttons. While a screen covers the menu only the name field still answers; every way into
+    /// a sub-screen leaves the menu to it with the same tail.
+    /// </summary>
+    public void OnButtonClicked(string buttonName)
+    {
+        // The shop's tab buttons work while the shop covers the menu; the shop checks its own guards.
+        if (OnShopButtonClicked(buttonName)) return;
+        if (buttonName == Buttons.Playername)
+        {
+            SoftClick.Play();
+            DoHaptic(4);
+            return;
+        }
+        if (mainMenuHidden || startGameButtonPressed) return;
+        switch (buttonName)
+        {
+            case Buttons.StartGame:
+                OnStartGamePressed();
+                break;
+            case Buttons.Upgrades:
+                DoHaptic(4);
+                Screens.Open(UpgradesShop);
+                break;
+            case Buttons.Missions:
+                SoftClick.Play();
+                LeaveMenuFor(TheMissions);
+                break;
+            case Buttons.Settings:
+                SoftClick.Play();
+                LeaveMenuFor(MenuSettings);
+                break;
+            case Buttons.GamesWindow:
+                SoftClick.Play();
+                LeaveMenuFor(TheGamesWindow);
+                break;
+            case Buttons.Leaderboard:
+                LeaveMenuFor(TheLeaderboard);
+                break;
+            case Buttons.NoAds:
+                // The purchase itself runs through the purchase service.
+                DoHaptic(4);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A screen covers the menu (it comes up a moment later): the league bar stops where it is and shows the stored
+    /// total, the level bar books what is pending, the spins are reloaded, and the phone gives a light tap.
+    /// </summary>
+    public void LeaveMenuFor(Screen screen)
+    {
+        Screens.Open(screen);
+        OnMenuCovered();
+    }
+
+    /// <summary>What leaving the menu for a screen does to the bars, the spins and the phone.</summary>
+    private void OnMenuCovered()
+    {
+        TheLeagueBar.BreakAnimation();
+        TheLeagueBar.UpdateCurrentStats(true, 0, false, 0);
+        StartLevelProgress();
+        UpdateAvailableSpins(true);
+        DoHaptic(4);
+    }
+}

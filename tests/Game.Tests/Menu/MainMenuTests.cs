@@ -1,0 +1,223 @@
+using SkyRumble.Game.Content;
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Screens;
+using SkyRumble.Game.Tests.Support;
+using SkyRumble.Platform.Input;
+using SkyRumble.Platform.Timing;
+
+namespace SkyRumble.Game.Tests.Menu;
+
+public class MainMenuTests
+{
+    private const int ShowFrames = 60 * 2;
+
+    /// <summary>An arena's menu on a profile with this many matches behind it, entered as after a match (not a launch).</summary>
+    private static TestGame MenuAfter(int matches, bool vip = false, int width = 540, int height = 960)
+    {
+        var game = new TestGame();
+        game.AsReturningPlayer(matches);
+        StartScene.AppStart = false;
+        GameManager.VIP_MODE_ENABLED = vip;
+        game.Runtime.Screen.Width = width;
+        game.Runtime.Screen.Height = height;
+        game.EnterArena(2);
+        return game;
+    }
+
+    private static string Top(TestGame game) => game.GameManager.Screens.Top!.Owner.Name;
+
+    [Fact]
+    public void A_new_install_opens_the_main_menu_under_the_third_sky_without_missions_ranking_or_games()
+    {
+        using var game = new TestGame();
+        game.Launch();
+        game.RunUntilMenuCounted();
+        var gm = game.GameManager;
+
+        Assert.Equal("MainMenu", Top(game));
+        Assert.Equal(gm.Skyboxes[ArenaLayout.FirstMatchSky].Top, gm.TheSceneLook.SkyTop);
+        Assert.Equal((false, false, false), (gm.ButtonMissions.ActiveSelf, gm.ButtonRanking.ActiveSelf, gm.ButtonGames.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false, true)]
+    [InlineData(2, false, true, true, true)]
+    [InlineData(0, true, true, true, true)]
+    [InlineData(1, true, true, true, true)]
+    public void The_missions_ranking_and_games_buttons_come_with_matches_played_or_with_vip(int matches, bool vip, bool missions, bool ranking, bool games)
+    {
+        using var game = MenuAfter(matches, vip);
+        var gm = game.GameManager;
+
+        Assert.Equal((missions, ranking, games), (gm.ButtonMissions.ActiveSelf, gm.ButtonRanking.ActiveSelf, gm.ButtonGames.ActiveSelf));
+        Assert.Equal(!vip, gm.No_Ads_Button.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_menu_of_a_launch_opens_on_the_missions_whose_way_back_brings_up_the_menu_and_its_bars()
+    {
+        using var game = new TestGame();
+        game.AsReturningPlayer(2);
+        game.Launch();
+        var gm = game.GameManager;
+        game.Host.RunUntil(() => gm.TheMissions.Owner.ActiveSelf, ShowFrames, "the missions screen");
+
+        Assert.Equal("Missions", Top(game));
+        Assert.False(gm.MainMenu.IsOpen);
+        Assert.False(gm.TheLeagueBar.Counting);
+
+        game.Host.Input.ClickButton(Buttons.ComingSoonBack);
+        Assert.Equal("MainMenu", Top(game));
+        game.RunUntilMenuCounted();
+    }
+
+    /// <summary>Every way off the menu leads to a screen, and both Esc and its back arrow come back to the menu.</summary>
+    [Theory]
+    [InlineData(Buttons.Missions, "Missions", false)]
+    [InlineData(Buttons.Settings, "Settings", false)]
+    [InlineData(Buttons.GamesWindow, "GamesWindow", false)]
+    [InlineData(Buttons.Leaderboard, "Leaderboard", false)]
+    [InlineData(Buttons.Missions, "Missions", true)]
+    [InlineData(Buttons.Settings, "Settings", true)]
+    [InlineData(Buttons.GamesWindow, "GamesWindow", true)]
+    [InlineData(Buttons.Leaderboard, "Leaderboard", true)]
+    public void Each_sub_screen_opens_from_its_button_and_returns_to_the_menu(string button, string screen, bool byEscape)
+    {
+        using var game = MenuAfter(3);
+        game.RunUntilMenuCounted();
+        var gm = game.GameManager;
+
+        game.Host.Input.ClickButton(button);
+        Assert.Equal(screen, Top(game));
+        Assert.True(gm.mainMenuHidden);
+        game.Host.RunUntil(() => gm.Screens.Top!.Owner.ActiveSelf, ShowFrames, screen);
+
+        if (byEscape) game.Host.Input.Tap(Key.Escape);
+        else game.Host.Input.ClickButton(Buttons.ComingSoonBack);
+        Assert.Equal("MainMenu", Top(game));
+        Assert.False(gm.mainMenuHidden);
+    }
+
+    [Fact]
+    public void The_start_button_does_nothing_while_the_settings_cover_the_menu()
+    {
+        using var game = MenuAfter(3);
+        game.RunUntilMenuCounted();
+        var gm = game.GameManager;
+        var start = game.Runtime.Ui.FindButton(Buttons.StartGame)!;
+
+        game.Host.Input.ClickButton(Buttons.Settings);
+        game.Host.RunFrames(ShowFrames);
+        start.Click();
+        game.Host.RunFrames(5);
+
+        Assert.False(gm.startGameButtonPressed);
+        Assert.Equal("Settings", Top(game));
+    }
+
+    [Theory]
+    [InlineData(1080, 2340, true, false)]
+    [InlineData(1536, 2048, false, true)]
+    [InlineData(1080, 1920, false, false)]
+    public void The_screen_shape_moves_the_previews_on_tall_screens_and_scales_by_height_on_wide_ones(int width, int height, bool tall, bool wide)
+    {
+        using var game = MenuAfter(3, width: width, height: height);
+        var gm = game.GameManager;
+        var shopCanvas = gm.UpgradesShop.Owner.GetComponentInParent<Platform.UI.Canvas>()!;
+
+        Assert.Equal(tall, gm.IsTallScreen);
+        Assert.Equal(wide, gm.Hud.OverlayMatchesHeight);
+        Assert.Equal(wide, shopCanvas.MatchWidthOrHeight == 1f);
+        Assert.Equal(wide, gm.MainMenu.MenuCanvas.MatchWidthOrHeight == 1f);
+    }
+
+    /// <summary>The name typed into the menu's field, as it is kept: never empty, at most 13 characters, none split.</summary>
+    [Theory]
+    [InlineData("Ace", "Ace")]
+    [InlineData("ABCDEFGHIJKLMNOPQRST", "ABCDEFGHIJKLM")]
+    [InlineData("abcdefghijkl\U0001F600", "abcdefghijkl")]
+    [InlineData("abcdefghijkle\u0301", "abcdefghijkl")]
+    [InlineData("飞行员小明", "飞行员小明")]
+    [InlineData("", "Player")]
+    [InlineData("   ", "Player")]
+    public void A_typed_name_is_stored_as_the_name_rule_keeps_it(string typed, string stored)
+    {
+        using var game = MenuAfter(3);
+        game.RunUntilMenuCounted();
+        var gm = game.GameManager;
+
+        game.Host.Input.ClickButton(Buttons.Playername);
+        Assert.True(gm.NameField.IsFocused);
+        game.Host.Input.Type(typed);
+        game.Host.RunFrames(2);
+        game.Host.Input.Tap(Key.Enter);
+
+        Assert.False(gm.NameField.IsFocused);
+        Assert.Equal(stored, game.Store.GetString(StoreKeys.PlayerName));
+        Assert.Equal(stored, gm.playerName);
+    }
+
+    [Fact]
+    public void Backspace_takes_off_a_whole_character_and_a_press_elsewhere_ends_editing()
+    {
+        using var game = MenuAfter(3);
+        game.RunUntilMenuCounted();
+        var gm = game.GameManager;
+
+        game.Host.Input.ClickButton(Buttons.Playername);
+        game.Host.Input.Type("Jo\U0001F600");
+        game.Host.RunFrames(1);
+        game.Host.Input.Tap(Key.Backspace);
+        game.Host.Input.Click(new System.Numerics.Vector2(270, 480));
+
+        Assert.Equal("Jo", game.Store.GetString(StoreKeys.PlayerName));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(0, 3, true)]
+    public void The_games_mark_shows_with_a_spin_or_enough_keys_for_a_chest(int spins, int keys, bool shown)
+    {
+        var game = new TestGame();
+        using (game)
+        {
+            game.AsReturningPlayer(3);
+            StartScene.AppStart = false;
+            game.Store.SetInt(StoreKeys.AvailableSpins, spins);
+            game.Store.SetInt(StoreKeys.AvailableKeys, keys);
+            game.EnterArena(2);
+
+            Assert.Equal(shown, game.GameManager.MainMenu.MarkShown(MainMenuScreen.GAMES_MARK));
+        }
+    }
+
+    /// <summary>
+    /// A VIP player's first menu of each calendar day gives 5 spins and 5 keys; more menus that day give nothing. A day
+    /// stored in any other form than the calendar's (a culture's short date) is some other day.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("12/23/2026")]
+    [InlineData("2026-12-22")]
+    public void A_vip_player_gets_the_daily_spins_and_keys_once_a_day(string? storedDay)
+    {
+        using var game = new TestGame();
+        game.AsReturningPlayer(3);
+        StartScene.AppStart = false;
+        if (storedDay != null) game.Store.SetString(StoreKeys.VipNextRewardDay, storedDay);
+        GameManager.VIP_MODE_ENABLED = true;
+        var clock = (ManualDeviceClock)game.Runtime.DeviceClock;
+
+        game.EnterArena(2);
+        game.EnterArena(3);
+        var sameDay = (game.Store.GetInt(StoreKeys.AvailableSpins), game.Store.GetInt(StoreKeys.AvailableKeys), game.GameManager.availableSpins);
+        clock.Now = clock.Now.AddDays(1);
+        game.EnterArena(4);
+
+        Assert.Equal((5, 5, 5), sameDay);
+        Assert.Equal((10, 10), (game.Store.GetInt(StoreKeys.AvailableSpins), game.Store.GetInt(StoreKeys.AvailableKeys)));
+        Assert.Equal("2026-12-24", game.Store.GetString(StoreKeys.VipNextRewardDay));
+    }
+}
