@@ -112,6 +112,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         ResultsScreenBuilder.Build(scene, gm);
         ShopBuilder.Build(scene, gm, PlaceholderMenu.Build(scene, gm));
         MatchRewardBuilder.Build(scene, gm);
+        gm.TheOfferPopup = OfferPopupBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];
         playerControl.Finger = finger;
@@ -149,7 +150,6 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.Planes_Shop = shop;
         gm.Rockets_Shop = scene.Create("RocketsShop", shops).AddComponent<RocketsShop>();
         gm.Pilots_Shop = scene.Create("PilotsShop", shops).AddComponent<PilotsShop>();
-        gm.TheOfferPopup = scene.Create("OfferPopup", shops).AddComponent<OfferPopup>();
         gm.MenuOnlyObjects.Add(planesShop);
     }
 

@@ -36,4 +36,17 @@ public static class Buttons
     public const string Buy = "BUY";
     public const string WatchAd = "WATCHAD";
     public const string ArrowBack = "ARROW_BACK";
+
+    // The offer after a match.
+    public const string TryFree = "TRY_FREE";
+    public const string Play = "PLAY";
+
+    // The VIP window, and the local store's question before a purchase.
+    public const string Vip = "VIP";
+    public const string TermsOfUse = "TERMS_OF_USE";
+    public const string ConfirmPurchase = "CONFIRM_PURCHASE";
+    public const string CancelPurchase = "CANCEL_PURCHASE";
+
+    /// <summary>The JAPAN arena's welcome.</summary>
+    public const string JapanPlay = "Play";
 }

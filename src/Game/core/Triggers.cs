@@ -22,4 +22,5 @@ public static class Triggers
     public const string Hide2 = "Hide2";
     public const string FallDown = "FallDown";
     public const string PopOut = "PopOut";
+    public const string ShowPlay = "ShowPlay";
 }
