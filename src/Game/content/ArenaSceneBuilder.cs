@@ -113,6 +113,8 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         ShopBuilder.Build(scene, gm, PlaceholderMenu.Build(scene, gm));
         MatchRewardBuilder.Build(scene, gm);
         gm.TheOfferPopup = OfferPopupBuilder.Build(scene, gm);
+        VipWindowBuilder.Build(scene, gm);
+        if (layout.Map == MapType.JAPAN) JapanUnlockPopupBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];
         playerControl.Finger = finger;

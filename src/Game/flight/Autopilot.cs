@@ -27,8 +27,8 @@ public sealed class Autopilot
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
     /// <summary>Whatever lies over everything else, closed before any screen under it is looked at: an ad, a pop-up.</summary>
-    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose };
-    private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.ClaimPrize };
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.JapanPlay };
+    private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.ClaimPrize, Buttons.Play };
 
     private readonly GameRuntime runtime;
     private int pressLeft;
