@@ -147,7 +147,7 @@ public static class OfferPopupBuilder
         rocket.AddComponent<ShopRotation>().IsRocket = true;
         popup.mRocketPreview = rocket;
 
-        var noise = EffectKit.Looping(scene, stage, "PreviewNoise", EffectKind.Sparkle, UiKit.Gold, 2.4f, 1.6f, playWhenShown: false);
+        var noise = EffectKit.Looping(scene, stage, "PreviewNoise", EffectKind.Sparkle, UiKit.Gold, 1.1f, 1.6f, playWhenShown: false);
         noise.Owner.AddComponent<ShopRotation>().IsNoiseSystem = true;
         popup.PreviewNoise = noise;
         popup.ConfettiExplosionSystem = EffectKit.Burst(scene, stage, "ConfettiExplosion", EffectKind.Confetti, Color.White, 3.5f, 1.4f);

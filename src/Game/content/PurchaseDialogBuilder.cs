@@ -25,7 +25,7 @@ public static class PurchaseDialogBuilder
         dim.Rect.Stretch();
         dim.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.FadeIn();
 
-        var card = UiKit.Image(scene, canvas, "PurchaseCard", Place.Center(y: 40), new Size(640, 660), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 44);
+        var card = UiKit.Image(scene, canvas, "PurchaseCard", Place.Center(y: 40), new Size(640, 700), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 44);
         card.Outline = UiKit.Gold;
         card.OutlineWidth = 5f;
         card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
@@ -44,7 +44,7 @@ public static class PurchaseDialogBuilder
         UiKit.Text(scene, card.Owner, "PurchaseHonesty", "This build takes no money.\nBUY unlocks it here for free.",
             Place.Top(down: 300), new Size(580, 110), 34, Color.FromHex(0xDCE6F5));
 
-        UiKit.Button(scene, card.Owner, Buttons.ConfirmPurchase, "BUY", Place.Bottom(up: 150), new Size(480, 110), UiKit.Green, dialog, 56);
+        UiKit.Button(scene, card.Owner, Buttons.ConfirmPurchase, "BUY", Place.Bottom(up: 140), new Size(480, 110), UiKit.Green, dialog, 56);
         UiKit.Button(scene, card.Owner, Buttons.CancelPurchase, "CANCEL", Place.Bottom(up: 40), new Size(300, 84), Cancel, dialog, 40);
         dialog.Begin(answered);
         return dialog;

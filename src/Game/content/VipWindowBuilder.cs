@@ -40,7 +40,7 @@ public static class VipWindowBuilder
 
         var dim = UiKit.Image(scene, root, "VipBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
         dim.Rect.Stretch();
-        var card = UiKit.Image(scene, root, "VipCard", Place.Top(down: 120), new Size(690, 1010), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
+        var card = UiKit.Image(scene, root, "VipCard", Place.Top(down: 175), new Size(690, 960), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
         card.Outline = UiKit.Gold;
         card.OutlineWidth = 5f;
         card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
@@ -57,9 +57,9 @@ public static class VipWindowBuilder
         UiKit.TextPair(scene, card.Owner, "VipHeadline", "BECOME A VIP PILOT", Place.Top(down: 85), new Size(640, 70), 50, UiKit.Gold);
         for (int i = 0; i < Perks.Length; i++) PerkRow(scene, card.Owner, i);
 
-        window.PriceText = UiKit.Text(scene, card.Owner, "PriceText", "", Place.Top(down: 745), new Size(640, 50), 32, Color.White);
-        window.PurchaseButton = UiKit.Button(scene, card.Owner, Buttons.Vip, "START FREE TRIAL", Place.Top(down: 805), new Size(560, 120), UiKit.Green, window, 52);
-        var terms = UiKit.Button(scene, card.Owner, Buttons.TermsOfUse, "Terms of use", Place.Bottom(up: 22), new Size(300, 56), Color.Clear, window, 30);
+        window.PriceText = UiKit.Text(scene, card.Owner, "PriceText", "", Place.Top(down: 712), new Size(640, 50), 32, Color.White);
+        window.PurchaseButton = UiKit.Button(scene, card.Owner, Buttons.Vip, "START FREE TRIAL", Place.Top(down: 770), new Size(560, 120), UiKit.Green, window, 52);
+        var terms = UiKit.Button(scene, card.Owner, Buttons.TermsOfUse, "Terms of use", Place.Bottom(up: 14), new Size(300, 56), Color.Clear, window, 30);
         terms.GetComponent<UiImage>()!.Outline = Color.Clear;
         root.SetActive(false);
 
@@ -75,7 +75,7 @@ public static class VipWindowBuilder
     private static void PerkRow(Scene scene, SceneObject card, int i)
     {
         var (icon, text) = Perks[i];
-        var row = UiKit.Image(scene, card, "VipPerk_" + i, Place.Top(down: 180 + i * 110), new Size(620, 96), RowPanel, ImageShape.Rounded, 30);
+        var row = UiKit.Image(scene, card, "VipPerk_" + i, Place.Top(down: 180 + i * 104), new Size(620, 96), RowPanel, ImageShape.Rounded, 30);
         row.RaycastTarget = false;
         var disc = UiKit.Image(scene, row.Owner, "Disc", Place.At(0f, 0.5f, x: 56), new Size(76, 76), Violet, ImageShape.Circle);
         disc.Outline = UiKit.Ink;

@@ -21,10 +21,11 @@ public static class RocketPreview
         var look = RocketLook.For(model);
         var mesh = RocketModels.Create()[System.Math.Clamp(model, 0, RocketLook.Count - 1)];
         var body = scene.Create("RocketPreview_" + model, holder);
-        float scale = PREVIEW_SCALE * (look.IsRocketX ? RocketLook.RocketXScale(look.RocketXNumber) * 2.4f : look.PlayerScale);
+        float scale = PREVIEW_SCALE * (look.IsRocketX ? RocketLook.RocketXScale(look.RocketXNumber) : look.PlayerScale);
         body.Transform.LocalScale = new Vector3(scale);
-        // The bodies point along their up or forward axis; either way the preview shows the rocket side on.
-        body.Transform.LocalRotation = look.KeepsDefaultOrientation ? MathX.Euler(0f, 0f, -70f) : MathX.Euler(0f, 90f, 0f);
+        // The bodies point along their up or forward axis; either way the preview leans the nose 40° off the upright,
+        // so the rocket shows its length whichever way the turntable faces.
+        body.Transform.LocalRotation = look.KeepsDefaultOrientation ? MathX.Euler(0f, 0f, -40f) : MathX.Euler(-50f, 0f, 0f);
         for (int i = 0; i < mesh.Parts.Length; i++)
         {
             var p = mesh.Parts[i];

@@ -39,17 +39,20 @@ public sealed class PurchaseHandler : Component
         }
         else if (product.Id == ProductIds.Vip && store.GetString(StoreKeys.Vip, StoreKeys.VipOffValue) != StoreKeys.VipEnabledValue)
         {
-            TheVIPWindow.ReleaseGuard();
-            IAPSound.Play();
-            TheVIPWindow.OnVIPPurchased();
-            EndAds();
-            TheGameManager.ShowMenuButtonsForVip();
+            GrantVip();
         }
     }
 
     public void OnPurchaseFailed(PurchaseProduct product, string reason)
     {
         if (product.Id == ProductIds.Vip) TheVIPWindow.OnPurchaseFailed();
+    }
+
+    /// <summary>Back in the foreground: a VIP subscription the store says was bought meanwhile is granted as a purchase is.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused || GameManager.VIP_MODE_ENABLED || !purchases.IsOwned(ProductIds.Vip)) return;
+        GrantVip();
     }
 
     protected override void Awake()
@@ -63,6 +66,15 @@ public sealed class PurchaseHandler : Component
     {
         purchases.PurchaseCompleted -= OnPurchaseCompleted;
         purchases.PurchaseFailed -= OnPurchaseFailed;
+    }
+
+    private void GrantVip()
+    {
+        TheVIPWindow.ReleaseGuard();
+        IAPSound.Play();
+        TheVIPWindow.OnVIPPurchased();
+        EndAds();
+        TheGameManager.ShowMenuButtonsForVip();
     }
 
     /// <summary>Bought free of ads either way: the banner goes and the menu's no-ads button with it.</summary>
