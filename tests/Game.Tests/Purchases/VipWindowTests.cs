@@ -64,6 +64,20 @@ public class VipWindowTests
         Assert.NotNull(m.Store.Asking);
     }
 
+    [Fact]
+    public void A_dialog_whose_scene_goes_before_an_answer_fails_its_purchase_and_the_store_can_ask_again()
+    {
+        using var m = new VipMenu();
+        m.Store.Purchase(ProductIds.NoAds);
+        m.Game.EnterArena(2);
+
+        Assert.Null(m.Store.Asking);
+        Assert.Equal(1, m.LogCount("purchase failed: com.tarnwick.skyrumble.noads, " + LocalPurchaseService.INTERRUPTED));
+        Assert.False(GameManager.NO_ADS_ENABLED);
+        m.Store.Purchase(ProductIds.NoAds);
+        Assert.NotNull(m.Store.Asking);
+    }
+
     [Theory]
     [InlineData(ProductIds.Vip, "VIP granted")]
     [InlineData(ProductIds.NoAds, "no ads granted")]
