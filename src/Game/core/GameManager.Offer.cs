@@ -8,9 +8,6 @@ public sealed partial class GameManager
     /// <summary>The pause between the reward screen leaving and the offer coming up.</summary>
     private const float OFFER_POPUP_DELAY = 0.45f;
 
-    /// <summary>The menu's start once more, as the JAPAN arena's welcome leaves.</summary>
-    public void RunMenuStartAgain() => BuildMenu();
-
     private IEnumerator ShowOfferPopup()
     {
         yield return Wait.Seconds(OFFER_POPUP_DELAY);

@@ -10,7 +10,8 @@ namespace SkyRumble.Game.Shops;
 
 /// <summary>
 /// The JAPAN arena's welcome, over its menu on the first visit: one press of "Play" sends it off with confetti, and
-/// when it has gone the menu starts again. The match throws it away if it is still there.
+/// when it has gone the menu starts again. It waits for the menu's bars to count in; the match
+/// throws it away if it is still there.
 /// </summary>
 public sealed class JapanUnlockPopup : Screen, IButtonHandler, IAnimationEventReceiver
 {
@@ -68,14 +69,23 @@ public sealed class JapanUnlockPopup : Screen, IButtonHandler, IAnimationEventRe
 
     protected override void OnLeave() => Content.SetActive(false);
 
-    /// <summary>After the menu has come up, so the welcome lies over it.</summary>
+    /// <summary>
+    /// Once the menu is up and its bars have counted the last match in, so the welcome neither hides the counting nor
+    /// cuts it short; a match started before that leaves the welcome for the next visit.
+    /// </summary>
     protected override void Update()
     {
         if (checkedFirstVisit) return;
-        checkedFirstVisit = true;
         var store = Runtime.Store;
-        if (TheGameManager.CurrentMapType != MapType.JAPAN || store.GetInt(StoreKeys.JapanUnlockShown, 0) == 1) return;
+        var gm = TheGameManager;
+        if (gm.CurrentMapType != MapType.JAPAN || store.GetInt(StoreKeys.JapanUnlockShown, 0) == 1)
+        {
+            checkedFirstVisit = true;
+            return;
+        }
+        if (!gm.MainMenu.IsOpen || gm.mainMenuHidden || gm.TheLeagueBar.Counting || gm.LevelProgressRunning) return;
+        checkedFirstVisit = true;
         store.SetInt(StoreKeys.JapanUnlockShown, 1);
-        TheGameManager.Screens.Open(this);
+        gm.Screens.Open(this);
     }
 }

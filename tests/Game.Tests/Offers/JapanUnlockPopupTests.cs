@@ -15,6 +15,7 @@ public class JapanUnlockPopupTests
         game.AsReturningPlayer(matchesPlayed: 3);
         game.EnterArena(JAPAN);
         var popup = game.Scene.FindComponent<JapanUnlockPopup>()!;
+        game.Host.RunUntil(() => popup.IsOpen, MenuFixture.CountFrames, "the welcome after the menu's bars");
         Assert.Same(popup, game.GameManager.Screens.Top);
         Assert.Equal(1, game.Store.GetInt(StoreKeys.JapanUnlockShown));
         var confetti = popup.Confetti;
