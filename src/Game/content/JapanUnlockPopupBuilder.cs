@@ -32,7 +32,7 @@ public static class JapanUnlockPopupBuilder
         var content = UiKit.Stretched(scene, canvas, "JapanPopup");
         var dim = UiKit.Image(scene, content, "JapanBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
         dim.Rect.Stretch();
-        var card = UiKit.Image(scene, content, "JapanCard", Place.At(0.5f, 0.55f), new Size(620, 700), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
+        var card = UiKit.Image(scene, content, "JapanCard", Place.At(0.5f, 0.47f), new Size(640, 840), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
         card.Outline = UiKit.Gold;
         card.OutlineWidth = 5f;
         card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
