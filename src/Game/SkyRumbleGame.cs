@@ -40,6 +40,8 @@ public static class SkyRumbleGame
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
         services.Set<IClipboard>(setup.Clipboard ?? new RecordingClipboard());
         services.Set<IBrowser>(setup.Browser ?? new RecordingBrowser());
+        services.Set<IPurchaseService>(new LocalPurchaseService(runtime.Scenes, setup.Log));
+        services.Set<IAnalytics>(new LocalAnalytics(new JsonLinesFile(Path.Combine(setup.DataFolder, "analytics.jsonl"), setup.Log)));
         services.Set(demo);
         return runtime;
     }

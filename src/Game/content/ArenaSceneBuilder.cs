@@ -114,6 +114,9 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         ComingSoonScreens.Build(scene, gm);
         ItemShopBuilder.Build(scene, gm, ShopStage.Build(scene, gm.MainCamera.Owner));
         MatchRewardBuilder.Build(scene, gm);
+        gm.TheOfferPopup = OfferPopupBuilder.Build(scene, gm);
+        VipWindowBuilder.Build(scene, gm);
+        if (layout.Map == MapType.JAPAN) JapanUnlockPopupBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];
         playerControl.Finger = finger;
@@ -151,7 +154,6 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.Planes_Shop = shop;
         gm.Rockets_Shop = scene.Create("RocketsShop", shops).AddComponent<RocketsShop>();
         gm.Pilots_Shop = scene.Create("PilotsShop", shops).AddComponent<PilotsShop>();
-        gm.TheOfferPopup = scene.Create("OfferPopup", shops).AddComponent<OfferPopup>();
         gm.MenuOnlyObjects.Add(planesShop);
     }
 

@@ -16,9 +16,6 @@ namespace SkyRumble.Game.Content;
 /// </summary>
 public static class ShopStage
 {
-    public const float PLANE_TURN = 75f;
-    public const float ROCKET_TURN = -225f;
-
     // In the camera's own axes (+z ahead): far enough that a plane's span fills most of a portrait screen's width.
     private static readonly Vector3 PlaneSpot = new(0f, 2.5f, 10f);
     private static readonly Vector3 RocketSpot = new(0f, 1.6f, 6f);
@@ -37,8 +34,8 @@ public static class ShopStage
         Shapes.Cylinder(scene, planes, "Podium", new Vector3(0f, -0.7f, 0f), 4.2f, 0.25f, Podium);
         var rockets = Spot(scene, root, "Rocket_Preview", RocketSpot);
         Shapes.Cylinder(scene, rockets, "Podium", new Vector3(0f, -0.8f, 0f), 2.2f, 0.16f, Podium);
-        var stage = new Stage(root, planes, rockets, PlanePreviews(scene, Turner(scene, planes, PLANE_TURN)),
-            RocketPreviews(scene, Turner(scene, rockets, ROCKET_TURN)), Confetti(scene, planes), Confetti(scene, rockets));
+        var stage = new Stage(root, planes, rockets, PlanePreviews(scene, Turner(scene, planes, rocket: false)),
+            RocketPreviews(scene, Turner(scene, rockets, rocket: true)), Confetti(scene, planes), Confetti(scene, rockets));
         root.SetActive(false);
         return stage;
     }
@@ -52,10 +49,10 @@ public static class ShopStage
         return spot;
     }
 
-    private static SceneObject Turner(Scene scene, SceneObject spot, float degreesPerSecond)
+    private static SceneObject Turner(Scene scene, SceneObject spot, bool rocket)
     {
         var turner = scene.Create("ShopRotation", spot);
-        turner.AddComponent<ShopRotation>().DegreesPerSecond = degreesPerSecond;
+        turner.AddComponent<ShopRotation>().IsRocket = rocket;
         return turner;
     }
 

@@ -62,4 +62,14 @@ public static class Buttons
     public const string PlanePrefix = "Plane_";
     public const string RocketPrefix = "Rocket_";
     public const string PagePrefix = "Page_";
+    // The offer after a match.
+    public const string Play = "PLAY";
+
+    // The VIP window, and the local store's question before a purchase.
+    public const string TermsOfUse = "TERMS_OF_USE";
+    public const string ConfirmPurchase = "CONFIRM_PURCHASE";
+    public const string CancelPurchase = "CANCEL_PURCHASE";
+
+    /// <summary>The JAPAN arena's welcome.</summary>
+    public const string JapanPlay = "Play";
 }

@@ -80,8 +80,12 @@ public sealed partial class GameManager
         return rows;
     }
 
-    /// <summary>After the rewards: the next arena (the offer pop-up will come first once offers exist).</summary>
-    public void OnMatchRewardFinished() => StartNewLevel();
+    /// <summary>After the rewards: the offer prepared as the match started, if there is one, then the next arena.</summary>
+    public void OnMatchRewardFinished()
+    {
+        if (showOfferPopupAfterGame) StartRoutine(ShowOfferPopup());
+        else StartNewLevel();
+    }
 
     /// <summary>Loads the next arena by the arena law, replacing this scene.</summary>
     public void StartNewLevel()

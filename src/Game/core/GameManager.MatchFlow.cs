@@ -45,7 +45,22 @@ public sealed partial class GameManager
         Runtime.Log.Info($"scene live: {Scene.Name}");
     }
 
-    protected override void Start() => InitializeMenu();
+    protected override void Start() => MenuStart();
+
+    /// <summary>
+    /// The arena's menu comes up (again, as the JAPAN arena's welcome leaves): a VIP player's VIP button has done its
+    /// work, a VIP purchase marked for the report is reported once, then the menu is built.
+    /// </summary>
+    public void MenuStart()
+    {
+        if (VIP_MODE_ENABLED)
+        {
+            VIP_Button.Interactable = false;
+            VIP_Button_Hook.SetActive(false);
+            ReportPendingVipPurchase();
+        }
+        InitializeMenu();
+    }
 
     /// <summary>
     /// The menu's start button: the league bar stops counting and shows the stored total, whose league the match is

@@ -40,6 +40,10 @@ public sealed partial class GameManager
                 SoftClick.Play();
                 LeaveMenuFor(TheGamesWindow);
                 break;
+            case Buttons.Vip:
+                SoftClick.Play();
+                LeaveMenuFor(TheVIPWindow);
+                break;
             case Buttons.Leaderboard:
                 LeaveMenuFor(TheLeaderboard);
                 break;

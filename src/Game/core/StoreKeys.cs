@@ -41,8 +41,17 @@ public static class StoreKeys
 
     public const string Vip = "VIP";
     public const string VipEnabledValue = "VIP_ENABLED";
+    public const string VipOffValue = "no";
+
+    /// <summary>A VIP purchase still to be reported to attribution and analytics, with its currency and price as the store gave them.</summary>
+    public const string VipTenjinNeeded = "VIP_TENJIN_NEEDED";
+    public const string VipIso = "VIP_ISO";
+    public const string VipPrice = "VIP_PRICE";
     public const string NoAds = "NO_ADS";
     public const string NextOfferMatchCount = "Next_Offer_Match_Count";
+
+    /// <summary>The JAPAN arena's welcome was shown: it comes on the first visit only.</summary>
+    public const string JapanUnlockShown = "Japan_Unlock_Shown";
 
     public const string AvailableSpins = "Available_Spins";
     public const string AvailableKeys = "Available_Keys";

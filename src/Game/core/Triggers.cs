@@ -26,4 +26,5 @@ public static class Triggers
     public const string PlopOut = "PlopOut";
     public const string Jump = "Jump";
     public const string Locked = "Locked";
+    public const string ShowPlay = "ShowPlay";
 }

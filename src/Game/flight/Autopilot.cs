@@ -30,8 +30,8 @@ public sealed class Autopilot
     /// Whatever lies over everything else, closed before any screen under it is looked at: an ad, a pop-up, a menu
     /// screen not built yet (the missions that greet the first menu of a launch).
     /// </summary>
-    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.ComingSoonBack };
-    private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.ClaimPrize };
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.ComingSoonBack, Buttons.JapanPlay };
+    private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.ClaimPrize, Buttons.Play };
 
     private readonly GameRuntime runtime;
     private int pressLeft;

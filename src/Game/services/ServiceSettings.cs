@@ -18,6 +18,9 @@ public sealed class ServiceSettings
     public string SocialAppLink { get; init; } = "social-network://page/tarnwick";
     public string SocialPageAddress { get; init; } = "https://social-network.example/tarnwick";
 
+    /// <summary>The terms the VIP subscription is sold under.</summary>
+    public string TermsOfUseAddress { get; init; } = "https://tarnwick.example/terms-of-use";
+
     public string PhotoPageAddress { get; init; } = "https://photo-network.example/tarnwick";
     public string MicroblogPageAddress { get; init; } = "https://microblog.example/tarnwick";
 

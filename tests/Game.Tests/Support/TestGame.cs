@@ -114,6 +114,7 @@ public sealed class TestGame : IDisposable
     public void StartMatch(Action? duringCountdown = null)
     {
         LeaveLaunchMissions();
+        DismissArenaWelcome();
         Host.Input.ClickButton(Buttons.StartGame);
         if (duringCountdown != null)
         {
@@ -121,6 +122,14 @@ public sealed class TestGame : IDisposable
             duringCountdown();
         }
         Host.RunUntil(() => GameManager.gameAlive, 60 * 15, "the match starting");
+    }
+
+    /// <summary>The JAPAN arena's welcome covers its menu on the first visit: a player presses its "Play" before playing.</summary>
+    public void DismissArenaWelcome()
+    {
+        if (Scene.FindComponent<Game.Shops.JapanUnlockPopup>() is not { IsOpen: true } welcome) return;
+        Host.Input.ClickButton(Buttons.JapanPlay);
+        Host.RunUntil(() => !welcome.IsOpen, 120, "the arena welcome leaving");
     }
 
     /// <summary>Waits (bounded) until the results chart offers its claim button, then presses it through the pointer.</summary>

@@ -1,0 +1,10 @@
+namespace SkyRumble.Platform.Services;
+
+/// <summary>Product analytics: design events by name and business events for money spent.</summary>
+public interface IAnalytics
+{
+    void DesignEvent(string eventName);
+
+    /// <param name="amountInCents">The price in the currency's hundredths, as a whole number.</param>
+    void BusinessEvent(string currency, int amountInCents, string itemType, string itemId, string cartType, string receipt);
+}
