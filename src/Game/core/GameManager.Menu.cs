@@ -67,6 +67,7 @@ public sealed partial class GameManager
     {
         UpgradesShop.UpdateDollars(!startUpdate);
         UpgradesShop.UpdateUpgradesTab();
+        Pilots_Shop.OnEverythingBuyed();
     }
 
     public void OnButtonClicked(string buttonName)
