@@ -111,6 +111,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.Screens = scene.Create("Screens").AddComponent<ScreenStack>();
         ResultsScreenBuilder.Build(scene, gm);
         ShopBuilder.Build(scene, gm, PlaceholderMenu.Build(scene, gm));
+        ItemShopBuilder.Build(scene, gm, ShopStage.Build(scene, gm.MainCamera.Owner));
         MatchRewardBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];

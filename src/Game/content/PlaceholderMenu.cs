@@ -8,7 +8,7 @@ namespace SkyRumble.Game.Content;
 
 /// <summary>
 /// Placeholder until the main menu exists: the game's name, the coin and star counters, the level and league bars and
-/// the start button, with the coins and stars that fly into the counters and the way into the upgrades shop just under
+/// the start button, with the coins and stars that fly into the counters and the ways into the upgrades shop and the shop just under
 /// the title, clear of the league bar on a wide window too.
 /// </summary>
 public static class PlaceholderMenu
@@ -30,8 +30,10 @@ public static class PlaceholderMenu
         LevelBarBuilder.Build(scene, menu, gm);
         LeagueBarBuilder.Build(scene, menu, gm);
         UiKit.Button(scene, menu, Buttons.StartGame, "PLAY", Place.AboveBanner(gap: 40), new Size(420, 140), UiKit.Green, gm, 76);
-        var upgrades = UiKit.Button(scene, menu, Buttons.Upgrades, "UPGRADES", Place.At(0.5f, 0.72f, y: -90), new Size(320, 74), ShopBlue, gm, 40);
+        var upgrades = UiKit.Button(scene, menu, Buttons.Upgrades, "UPGRADES", Place.At(0.5f, 0.72f, x: -170, y: -90), new Size(320, 74), ShopBlue, gm, 40);
         var attention = AttentionMark(scene, upgrades.Owner);
+        var shop = UiKit.Button(scene, menu, Buttons.Shop, "SHOP", Place.At(0.5f, 0.72f, x: 170, y: -90), new Size(320, 74), UiKit.Gold, gm, 40);
+        gm.ShopAttention = AttentionMark(scene, shop.Owner);
         menu.SetActive(false);
         gm.MainMenu = menu.AddComponent<MainMenuScreen>();
         CollectEffectsBuilder.Build(scene, canvas, gm, (gm.DollarsText, dollarsPlace), (gm.StarsText, starsPlace));

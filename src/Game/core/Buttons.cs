@@ -36,4 +36,18 @@ public static class Buttons
     public const string Buy = "BUY";
     public const string WatchAd = "WATCHAD";
     public const string ArrowBack = "ARROW_BACK";
+
+    // The shop screen: its way in from the menu, its tabs, and the buttons of an item tab.
+    public const string Shop = "Shop";
+    public const string Planes = "Planes";
+    public const string Rockets = "Rockets";
+    public const string Pilots = "Pilots";
+    public const string BuyRandom = "BUY_RANDOM";
+    public const string TryFree = "TRY_FREE";
+    public const string WatchAdShop = "WATCH_AD";
+
+    /// <summary>Tile n of the planes tab is "Plane_" followed by n + 1; likewise the rockets and the page dots.</summary>
+    public const string PlanePrefix = "Plane_";
+    public const string RocketPrefix = "Rocket_";
+    public const string PagePrefix = "Page_";
 }

@@ -67,7 +67,7 @@ public sealed partial class GameManager
     {
         UpgradesShop.UpdateDollars(!startUpdate);
         UpgradesShop.UpdateUpgradesTab();
-        Pilots_Shop.OnEverythingBuyed();
+        UpdateShopAttention(maybeLPsChanged: startUpdate);
     }
 
     public void OnButtonClicked(string buttonName)
@@ -82,6 +82,9 @@ public sealed partial class GameManager
                 if (mainMenuHidden || startGameButtonPressed) return;
                 DoHaptic(4);
                 Screens.Open(UpgradesShop);
+                break;
+            case Buttons.Shop or Buttons.Planes or Buttons.Rockets or Buttons.Pilots:
+                OnShopButtonClicked(buttonName);
                 break;
         }
     }

@@ -22,4 +22,8 @@ public static class Triggers
     public const string Hide2 = "Hide2";
     public const string FallDown = "FallDown";
     public const string PopOut = "PopOut";
+    public const string PlopIn = "PlopIn";
+    public const string PlopOut = "PlopOut";
+    public const string Jump = "Jump";
+    public const string Locked = "Locked";
 }

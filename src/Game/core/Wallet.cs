@@ -18,6 +18,18 @@ public static class Wallet
     /// </summary>
     public static void MergeMoreDollars(IProfileStore store) => store.WriteTogether(() => MergeNewDollars(store));
 
+    /// <summary>
+    /// Coins granted on the spot (a watched video): saved at once, and counted in by the collect effect on top of
+    /// whatever gain is still counting.
+    /// </summary>
+    public static void AddDollars(IProfileStore store, int amount)
+    {
+        GameManager.Final_Dollars = store.GetInt(StoreKeys.Dollars) + amount;
+        store.SetInt(StoreKeys.Dollars, GameManager.Final_Dollars);
+        GameManager.Dollars_Reward += amount;
+        GameManager.Current_Dollars = GameManager.Final_Dollars - GameManager.Dollars_Reward;
+    }
+
     /// <summary>The collect effect has finished: the counters show the balance.</summary>
     public static void DollarsCounted()
     {

@@ -7,12 +7,12 @@ using SkyRumble.Platform.Core;
 namespace SkyRumble.Game.Shops;
 
 /// <summary>
-/// The planes shop's display part, which is all there is of the planes shop until its screens exist: it shows
-/// the equipped plane's model and paint on the player's plane and seats the equipped pilot in it. There are no
-/// shop previews yet (<see cref="Plane_Preview"/> is empty), so the preview figure always waits hidden under this
-/// object. The pilot seat moves with the shown model: every model has its own seat in its cockpit.
+/// The planes tab of the shop screen, and the display of the equipped plane: it shows the equipped plane's model and
+/// paint on the player's plane and seats the equipped pilot in it, and a second figure in the shop's preview of the
+/// planes that have a seat there (8 to 10). The pilot seat moves with the shown model: every model has its own seat in
+/// its cockpit.
 /// </summary>
-public sealed class PlanesShop : Component
+public sealed partial class PlanesShop : ItemShop
 {
     public const string PILOT_POSITION = "Pilot_Position";
 
@@ -25,13 +25,23 @@ public sealed class PlanesShop : Component
     public MoveAirplane moveAirplane = null!;
 
     /// <summary>The shop's preview per plane; planes 8 to 10 hold a "Pilot_Position" child.</summary>
-    public SceneObject[] Plane_Preview = Array.Empty<SceneObject>();
+    public SceneObject[] Plane_Preview
+    {
+        get => Previews;
+        set => Previews = value;
+    }
 
     /// <summary>The seat of the shown model, where the figure in the player's plane sits.</summary>
     public SceneObject PilotFinalPositionIngame = null!;
 
     public int activePilot = -1;
-    public int currentSelectedPlaneNumber;
+
+    /// <summary>The plane shown in the shop.</summary>
+    public int currentSelectedPlaneNumber
+    {
+        get => currentSelected;
+        set => currentSelected = value;
+    }
     public SceneObject? currentPilot;
     public SceneObject? ingamePilot;
 
@@ -51,7 +61,7 @@ public sealed class PlanesShop : Component
             for (int i = 0; i < PlaneModels.Count; i++) plane.GetChild(i).Owner.SetActive(false);
         var shown = plane.GetChild(model).Owner;
         shown.SetActive(true);
-        if (planeNumber < Content.Planes.PlaneMaterials.Count)
+        if (planeNumber < SkyRumble.Game.Content.Planes.PlaneMaterials.Count)
         {
             PlaneMaterials[planeNumber].ApplyTo(shown);
             moveAirplane.OnModelSwitched(model);
@@ -91,10 +101,10 @@ public sealed class PlanesShop : Component
     }
 
     /// <summary>Where the preview figure sits for plane n: only the previews of planes 8 to 10 have a seat.</summary>
-    private SceneObject? PreviewPilotPosition(int planeNumber) =>
+    public SceneObject? PreviewPilotPosition(int planeNumber) =>
         planeNumber is >= 8 and <= 10 && planeNumber < Plane_Preview.Length ? Plane_Preview[planeNumber].FindChild(PILOT_POSITION) : null;
 
-    private static void Place(SceneObject figure, SceneObject seat)
+    internal static void Place(SceneObject figure, SceneObject seat)
     {
         var t = figure.Transform;
         t.SetParent(seat.Transform, keepWorld: false);

@@ -43,6 +43,9 @@ public static class PlaneModels
 
     private static PlanePaint Paint(uint body, uint accent) => new(Color.FromHex(body), Color.FromHex(accent));
 
+    /// <summary>The paint model <paramref name="modelIndex"/> is built in.</summary>
+    public static PlanePaint PaintOf(int modelIndex) => Catalog[modelIndex].Paint;
+
     /// <summary>Builds model <paramref name="modelIndex"/> (0 to 18) as the next child of the plane, in its own paint.</summary>
     public static SceneObject BuildModel(Scene scene, SceneObject plane, int modelIndex)
     {

@@ -1,0 +1,133 @@
+using System.Numerics;
+using SkyRumble.Game.Combat;
+using SkyRumble.Game.Content.Combat;
+using SkyRumble.Game.Content.Planes;
+using SkyRumble.Game.Shops;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Math;
+using SkyRumble.Platform.Rendering;
+
+namespace SkyRumble.Game.Content;
+
+/// <summary>
+/// The shop's 3D stage, carried in front of the menu camera: a bright backdrop that hides the arena, a podium, and
+/// the previews of every plane and rocket in exactly the model, paint and size they fly with, turning slowly. The
+/// shop's panels are laid around the window the stage shows through, in the upper part of the screen.
+/// </summary>
+public static class ShopStage
+{
+    public const float PLANE_TURN = 75f;
+    public const float ROCKET_TURN = -225f;
+
+    // In the camera's own axes (+z ahead): far enough that a plane's span fills most of a portrait screen's width.
+    private static readonly Vector3 PlaneSpot = new(0f, 2.05f, 8f);
+    private static readonly Vector3 RocketSpot = new(0f, 1.3f, 5f);
+    private static readonly Color Backdrop = Color.FromHex(0x5BB8F5);
+    private static readonly Color Podium = Color.FromHex(0xFFE08A);
+    private const float RocketPreviewSize = 1.6f;
+
+    public sealed record Stage(SceneObject Root, SceneObject Planes, SceneObject Rockets, SceneObject[] PlanePreviews,
+        SceneObject[] RocketPreviews, ParticleEffect PlaneConfetti, ParticleEffect RocketConfetti);
+
+    public static Stage Build(Scene scene, SceneObject camera)
+    {
+        var root = scene.Create("ShopStage", camera);
+        Shapes.Box(scene, root, "Backdrop", new Vector3(0f, 0f, 40f), new Vector3(140f, 160f, 1f), Backdrop);
+        var planes = Spot(scene, root, "Plane_Preview", PlaneSpot);
+        Shapes.Cylinder(scene, planes, "Podium", new Vector3(0f, -0.9f, 0f), 4.2f, 0.25f, Podium);
+        var rockets = Spot(scene, root, "Rocket_Preview", RocketSpot);
+        Shapes.Cylinder(scene, rockets, "Podium", new Vector3(0f, -0.95f, 0f), 2.4f, 0.18f, Podium);
+        var stage = new Stage(root, planes, rockets, PlanePreviews(scene, Turner(scene, planes, PLANE_TURN)),
+            RocketPreviews(scene, Turner(scene, rockets, ROCKET_TURN)), Confetti(scene, planes), Confetti(scene, rockets));
+        root.SetActive(false);
+        return stage;
+    }
+
+    /// <summary>A preview spot tilted a little toward the camera, so the top of the item shows.</summary>
+    private static SceneObject Spot(Scene scene, SceneObject root, string name, Vector3 at)
+    {
+        var spot = scene.Create(name, root);
+        spot.Transform.LocalPosition = at;
+        spot.Transform.LocalRotation = MathX.Euler(-12f, 0f, 0f);
+        return spot;
+    }
+
+    private static SceneObject Turner(Scene scene, SceneObject spot, float degreesPerSecond)
+    {
+        var turner = scene.Create("ShopRotation", spot);
+        turner.AddComponent<ShopRotation>().DegreesPerSecond = degreesPerSecond;
+        return turner;
+    }
+
+    /// <summary>
+    /// Plane n's preview is the model it flies (model m(n)) in its paint; the previews of planes 8 to 10 carry a
+    /// "Pilot_Position" exactly where the model's own seat is.
+    /// </summary>
+    private static SceneObject[] PlanePreviews(Scene scene, SceneObject turner)
+    {
+        var previews = new SceneObject[PlanesShop.AIRPLANE_COUNT];
+        for (int n = 0; n < previews.Length; n++)
+        {
+            var model = PlaneModels.BuildModel(scene, turner, PlanesShop.ModelIndexFor(n));
+            model.Name = "Plane_Preview_" + n;
+            if (n < PlaneMaterials.Count) PlaneMaterials.For(n).ApplyTo(model);
+            if (n is >= 8 and <= 10)
+            {
+                var seat = PlaneModels.SeatOf(model).Transform;
+                var spot = scene.Create(PlanesShop.PILOT_POSITION, model).Transform;
+                spot.LocalPosition = seat.LocalPosition;
+                spot.LocalRotation = seat.LocalRotation;
+                spot.LocalScale = seat.LocalScale;
+            }
+            StillTrails(model);
+            model.SetActive(false);
+            previews[n] = model;
+        }
+        return previews;
+    }
+
+    /// <summary>A turning preview is not flying: its wing-tip trails stay off.</summary>
+    private static void StillTrails(SceneObject model)
+    {
+        var trails = new List<TrailRenderer>();
+        model.GetComponentsInChildren(trails);
+        foreach (var t in trails) t.Owner.SetActive(false);
+    }
+
+    /// <summary>Rocket n's preview is the body it is fired with, in its colours, turned to show its length.</summary>
+    private static SceneObject[] RocketPreviews(Scene scene, SceneObject turner)
+    {
+        var meshes = RocketModels.Create();
+        var previews = new SceneObject[RocketsShop.ROCKET_COUNT];
+        for (int n = 0; n < previews.Length; n++)
+        {
+            var preview = scene.Create("Rocket_Preview_" + n, turner);
+            var look = RocketLook.For(n);
+            bool alongUp = n == 0 || look.IsRocketX;
+            var body = scene.Create("Body", preview);
+            body.Transform.LocalRotation = alongUp ? MathX.Euler(0f, 0f, -60f) : Quaternion.Identity;
+            float scale = look.IsRocketX ? RocketLook.RocketXScale(look.RocketXNumber) : look.PlayerScale;
+            body.Transform.LocalScale = new Vector3(scale * RocketPreviewSize);
+            int i = 0;
+            foreach (var part in meshes[n].Parts)
+            {
+                var o = Shapes.Make(scene, body, "Part_" + i++, part.Shape, part.Position, part.Scale, part.Color, part.Euler);
+                o.GetComponent<MeshRenderer>()!.Emissive = part.Emissive;
+            }
+            preview.SetActive(false);
+            previews[n] = preview;
+        }
+        return previews;
+    }
+
+    private static ParticleEffect Confetti(Scene scene, SceneObject spot)
+    {
+        var o = scene.Create("Confetti", spot);
+        var effect = o.AddComponent<ParticleEffect>();
+        effect.Kind = EffectKind.Confetti;
+        effect.Size = 3f;
+        effect.Duration = 1.4f;
+        o.SetActive(false);
+        return effect;
+    }
+}

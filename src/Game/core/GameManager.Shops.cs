@@ -1,0 +1,76 @@
+using System.Collections;
+using SkyRumble.Game.Shops;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Routines;
+
+namespace SkyRumble.Game.Core;
+
+public sealed partial class GameManager
+{
+    public const float SHOP_SHOW_DELAY = 0.5f;
+
+    /// <summary>The shop screen with the planes, rockets and pilots tabs.</summary>
+    public ItemShopScreen TheItemShop = null!;
+
+    /// <summary>The mark on the menu's shop button: something can be had in one of its tabs.</summary>
+    public SceneObject ShopAttention = null!;
+
+    public int currentShopIndex => TheItemShop.currentShopIndex;
+
+    /// <summary>"Shop" from the menu opens the planes tab; "Planes", "Rockets" and "Pilots" switch tabs.</summary>
+    private void OnShopButtonClicked(string buttonName)
+    {
+        switch (buttonName)
+        {
+            case Buttons.Shop:
+                if (mainMenuHidden || startGameButtonPressed) return;
+                Runtime.Log.Info("shop opening");
+                TheItemShop.SoftClick.Play();
+                DoHaptic(4);
+                coinsCollectInsideMainMenu = false;
+                StartRoutine(OpenShopAfter(ItemShopScreen.PLANES, SHOP_SHOW_DELAY));
+                break;
+            case Buttons.Planes:
+                TheItemShop.SwitchTab(ItemShopScreen.PLANES);
+                break;
+            case Buttons.Rockets:
+                TheItemShop.SwitchTab(ItemShopScreen.ROCKETS);
+                break;
+            case Buttons.Pilots:
+                TheItemShop.SwitchTab(ItemShopScreen.PILOTS);
+                break;
+        }
+    }
+
+    private IEnumerator OpenShopAfter(int tab, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        if (!startGameButtonPressed) TheItemShop.OpenOn(tab);
+    }
+
+    /// <summary>
+    /// A plane was won on the wheel (true) or in a chest (false): the planes tab opens in prize mode and draws it
+    /// for free on the first page that still has one.
+    /// </summary>
+    public void OnPlaneRevenue(bool comeFromWheel)
+    {
+        Planes_Shop.comeFromWheelOfFortune = comeFromWheel;
+        Planes_Shop.comeFromChests = !comeFromWheel;
+        Planes_Shop.planeRevenued = false;
+        Runtime.Log.Info($"plane prize from the {(comeFromWheel ? "wheel" : "chests")}");
+        StartRoutine(OpenShopAfter(ItemShopScreen.PLANES, SHOP_SHOW_DELAY));
+    }
+
+    /// <summary>The prize is handed out (or there was none left): back to the wheel or the chests.</summary>
+    public void OnPrizeHandedBack(bool toWheel) => Runtime.Log.Info($"plane prize handed back to the {(toWheel ? "wheel" : "chests")}");
+
+    /// <summary>What the tabs can offer now, for the menu's shop mark; new league points may lift plane locks.</summary>
+    private void UpdateShopAttention(bool maybeLPsChanged)
+    {
+        Planes_Shop.anyPlaneUnlockable = Planes_Shop.IsPlaneAvailable(false, false, maybeLPsChanged, false, -1) > 0;
+        Rockets_Shop.anyRocketUnlockable = Rockets_Shop.IsRocketAvailable(false, false) > 0;
+        Pilots_Shop.OnEverythingBuyed();
+        ShopAttention.SetActive(Planes_Shop.anyPlaneUnlockable || Rockets_Shop.anyRocketUnlockable || Pilots_Shop.anyPilotUnlockable);
+    }
+}
