@@ -65,7 +65,6 @@ public static class ItemShopBuilder
         screen.Contents[ItemShopScreen.PLANES] = UiKit.Stretched(scene, root, "Planes_Content");
         screen.Contents[ItemShopScreen.ROCKETS] = UiKit.Stretched(scene, root, "Rockets_Content");
         screen.Contents[ItemShopScreen.PILOTS] = UiKit.Stretched(scene, root, "Pilots_Content");
-        UiKit.TextPair(scene, screen.Contents[ItemShopScreen.PILOTS], "PilotsSoon", "PILOTS ARE ON THEIR WAY", Place.Center(y: 200), new Size(700, 80), 44, UiKit.Gold);
 
         var planes = gm.Planes_Shop;
         planes.Page_Prices = PlanePagePrices;
@@ -85,6 +84,7 @@ public static class ItemShopBuilder
 
         screen.Tabs[ItemShopScreen.PLANES] = planes;
         screen.Tabs[ItemShopScreen.ROCKETS] = rockets;
+        screen.Tabs[ItemShopScreen.PILOTS] = PilotsShopBuilder.Build(scene, gm, screen, stage, coins);
         planes.Enabled = rockets.Enabled = false;
         AimCoinsAtShop(scene, gm, coins);
         root.SetActive(false);
@@ -121,9 +121,13 @@ public static class ItemShopBuilder
         }
     }
 
-    /// <summary>One tab's buttons, pages, tiles, marks and sounds, wired into its shop.</summary>
-    private static void Wire(Scene scene, ItemShop shop, ItemShopScreen screen, GameManager gm, SceneObject content, UiText coins,
-        SceneObject stageSpot, Platform.Rendering.ParticleEffect confetti, int count, string tilePrefix, Func<int, Color> tileColor)
+    /// <summary>
+    /// One tab's buttons, pages, tiles, marks and sounds, wired into its shop. A tab paid in another currency names its
+    /// icon; a tab that labels its tiles itself gives each tile its icon, and the tiles go without their numbers.
+    /// </summary>
+    internal static void Wire(Scene scene, ItemShop shop, ItemShopScreen screen, GameManager gm, SceneObject content, UiText coins,
+        SceneObject stageSpot, Platform.Rendering.ParticleEffect confetti, int count, string tilePrefix, Func<int, Color> tileColor,
+        Func<int, string>? tileIcon = null, string currencyIcon = Icons.Coin)
     {
         shop.TheGameManager = gm;
         shop.TheShopScreen = screen;
@@ -149,8 +153,8 @@ public static class ItemShopBuilder
         var shinys = new SceneObject[7];
         var attentions = new SceneObject[5];
         BuildWatchAd(scene, content, shop, shinys);
-        BuildBuyButtons(scene, content, shop, shinys, attentions);
-        BuildPages(scene, content, shop, count, tilePrefix, tileColor);
+        BuildBuyButtons(scene, content, shop, shinys, attentions, currencyIcon);
+        BuildPages(scene, content, shop, count, tilePrefix, tileColor, tileIcon);
         for (int i = 0; i < 7; i++) shinys[i] ??= scene.Create("Shiny_" + i, content);
         for (int i = 0; i < 5; i++) attentions[i] ??= scene.Create("Attention_" + i, content);
         shop.Shinys = shinys;
@@ -173,11 +177,11 @@ public static class ItemShopBuilder
         shinys[ItemShop.MARK_WATCH_AD] = Gloss(scene, image.Owner, 136);
     }
 
-    private static void BuildBuyButtons(Scene scene, SceneObject content, ItemShop shop, SceneObject[] shinys, SceneObject[] attentions)
+    private static void BuildBuyButtons(Scene scene, SceneObject content, ItemShop shop, SceneObject[] shinys, SceneObject[] attentions, string currencyIcon)
     {
         var random = BigButton(scene, content, Buttons.BuyRandom, -240f, UiKit.Green, shop);
         UiKit.Text(scene, random.Owner, "RandomLabel", "RANDOM", Place.Center(y: 24), new Size(210, 44), 32, Color.White);
-        UiKit.Icon(scene, random.Owner, "RandomCoin", Icons.Coin, Place.Center(x: -72, y: -20), 40, UiKit.Gold);
+        UiKit.Icon(scene, random.Owner, "RandomCurrency", currencyIcon, Place.Center(x: -72, y: -20), 40, UiKit.Gold);
         shop.BuyButtonTexts = UiKit.TextPair(scene, random.Owner, "RandomPrice", "", Place.Center(x: 18, y: -20), new Size(160, 50), 38, Color.White);
         shop.BuyButtonImage = random;
         shinys[ItemShop.MARK_RANDOM] = Gloss(scene, random.Owner, 200);
@@ -202,7 +206,8 @@ public static class ItemShopBuilder
         trial.Owner.SetActive(false);
     }
 
-    private static void BuildPages(Scene scene, SceneObject content, ItemShop shop, int count, string tilePrefix, Func<int, Color> tileColor)
+    private static void BuildPages(Scene scene, SceneObject content, ItemShop shop, int count, string tilePrefix, Func<int, Color> tileColor,
+        Func<int, string>? tileIcon)
     {
         int pages = shop.PageCount;
         var parentNode = UiKit.Node(scene, content, "Pages", Place.Bottom(up: PagesUp), new Size(750, PagesHeight));
@@ -211,10 +216,12 @@ public static class ItemShopBuilder
         shop.TileBackgrounds = new UiImage[count];
         shop.TileFrames = new UiImage[count];
         shop.TryFreeTexts = new SceneObject[count];
-        shop.DotImages = new UiImage[pages];
+        // A single page has no dots to turn it.
+        shop.DotImages = new UiImage[pages > 1 ? pages : 0];
         for (int p = 0; p < pages; p++)
         {
             shop.Pages[p] = UiKit.Node(scene, parentNode, "Page_" + (p + 1) + "_Tiles", Place.Center(x: ItemShop.PAGE_WIDTH * p), new Size(750, PagesHeight));
+            if (pages == 1) break;
             var dot = UiKit.Image(scene, content, Buttons.PagePrefix + (p + 1), Place.At(0.5f, 0f, x: (p - (pages - 1) / 2f) * 70f, y: DotsY), new Size(44, 44), DotOff, ImageShape.Circle);
             dot.Outline = UiKit.Ink;
             dot.OutlineWidth = 4f;
@@ -223,10 +230,11 @@ public static class ItemShopBuilder
             b.Handler = shop;
             shop.DotImages[p] = dot;
         }
-        for (int n = 0; n < count; n++) BuildTile(scene, shop, n, tilePrefix, tileColor(n));
+        for (int n = 0; n < count; n++) BuildTile(scene, shop, n, tilePrefix, tileColor(n), tileIcon?.Invoke(n));
     }
 
-    private static void BuildTile(Scene scene, ItemShop shop, int n, string tilePrefix, Color itemColor)
+    /// <param name="icon">The item's own icon on the tile, which then goes without its number; null for the tab's icon and the number.</param>
+    private static void BuildTile(Scene scene, ItemShop shop, int n, string tilePrefix, Color itemColor, string? icon)
     {
         int slot = n % ItemShop.TILES_PER_PAGE;
         float x = (slot % 3 - 1) * (TileW + TileGap);
@@ -244,8 +252,8 @@ public static class ItemShopBuilder
         disc.Outline = UiKit.Ink;
         disc.OutlineWidth = 4f;
         disc.RaycastTarget = false;
-        UiKit.Icon(scene, disc.Owner, "Icon", tilePrefix == Buttons.PlanePrefix ? Icons.Plane : Icons.Crosshair, Place.Center(), 60, Color.White);
-        UiKit.Text(scene, tile.Owner, "Number", (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Place.Center(x: 56, y: 4), new Size(90, 70), 50, Color.White);
+        UiKit.Icon(scene, disc.Owner, "Icon", icon ?? (tilePrefix == Buttons.PlanePrefix ? Icons.Plane : Icons.Crosshair), Place.Center(), 60, Color.White);
+        if (icon == null) UiKit.Text(scene, tile.Owner, "Number", (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Place.Center(x: 56, y: 4), new Size(90, 70), 50, Color.White);
         var lent = UiKit.Image(scene, tile.Owner, "TryFreeText", Place.At(0.5f, 0f, y: 14), new Size(150, 36), MatchRewardBuilder.VideoX2, ImageShape.Rounded, 18);
         lent.RaycastTarget = false;
         UiKit.Text(scene, lent.Owner, "TrialText", "ON TRIAL", Place.Center(y: 1), new Size(150, 34), 24, Color.White);

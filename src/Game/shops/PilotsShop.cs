@@ -4,10 +4,10 @@ using SkyRumble.Platform.Core;
 namespace SkyRumble.Game.Shops;
 
 /// <summary>
-/// The pilots tab, as far as the match start needs it (the shop screen comes with the shops): it names the pilot
-/// whose perk the match applies and ends a one-match loan.
+/// The pilots, as the match and the other tabs see them: which pilot's perk the match applies (ending a one-match
+/// loan), and whether the pilots tab has something to offer.
 /// </summary>
-public sealed class PilotsShop : Component
+public sealed partial class PilotsShop
 {
     public const int PILOT_COUNT = 9;
 

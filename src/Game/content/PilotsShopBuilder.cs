@@ -1,0 +1,214 @@
+using System.Numerics;
+using SkyRumble.Game.Content.Planes;
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Progression;
+using SkyRumble.Game.Shops;
+using SkyRumble.Platform.Animation;
+using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Math;
+using SkyRumble.Platform.UI;
+
+namespace SkyRumble.Game.Content;
+
+/// <summary>
+/// The pilots tab of the shop screen: the nine pilots on one page of tiles, each with its perk's icon and name and,
+/// once owned, its level; the selected pilot large on the stage with a speech bubble that names its perk, and beside it
+/// the panel that says what the next level gives. Stars pay here, so the top pill counts stars and a small coin counter
+/// of the page's own takes the coin video's coins.
+/// </summary>
+public static class PilotsShopBuilder
+{
+    private static readonly string[] PerkIcons =
+    {
+        Icons.Coin, Icons.Plane, Icons.Trophy, Icons.Crosshair, Icons.TargetRing, Icons.Clock, Icons.Ring, Icons.Crown, Icons.Roll,
+    };
+
+    private static readonly string[] PerkNames = { "COINS", "XP", "LEAGUE", "DOUBLE", "SHIELD", "FIRE", "RINGS", "POWER", "ROLL" };
+
+    /// <summary>What pilots 0, 1 and 2 give more of: coins, experience, league points.</summary>
+    private static readonly string[] CurrencyIcons = { Icons.Coin, Icons.Plane, Icons.Trophy };
+
+    private static readonly Color BubbleInk = UiKit.Ink;
+    private static readonly Color BubbleLevel = Color.FromHex(0x2F86E8);
+    private static readonly Color Podium = Color.FromHex(0xFFE08A);
+    private static readonly Color LevelUpPanel = Color.FromHex(0x2B9C50);
+
+    // In the camera's own axes, like the planes' spot: near enough that the figure stands tall in the stage's window.
+    private static readonly Vector3 PilotSpot = new(0f, 1.55f, 5f);
+    private const float FigureScale = 3.2f;
+
+    private const float SideY = 930f;
+    private const float SideW = 290f;
+    private const float SideH = 168f;
+
+    public static PilotsShop Build(Scene scene, GameManager gm, ItemShopScreen screen, ShopStage.Stage stage, UiText coins)
+    {
+        var content = screen.Contents[ItemShopScreen.PILOTS];
+        var pilots = gm.Pilots_Shop;
+        pilots.Page_Prices = [PilotLevels.RANDOM_PRICE];
+        pilots.Planes_Shop = gm.Planes_Shop;
+        pilots.Rockets_Shop = gm.Rockets_Shop;
+
+        var spot = ShopStage.Spot(scene, stage.Root, "Pilot_Preview", PilotSpot);
+        Shapes.Cylinder(scene, spot, "Podium", new Vector3(0f, -0.85f, 0f), 1.6f, 0.16f, Podium);
+        BuildFigures(scene, spot, pilots);
+        screen.StageViews[ItemShopScreen.PILOTS] = spot;
+
+        ItemShopBuilder.Wire(scene, pilots, screen, gm, content, coins, spot, ShopStage.Confetti(scene, spot), PilotsShop.PILOT_COUNT,
+            Buttons.PilotPrefix, PilotFigures.Colour, n => PerkIcons[n], Icons.Star);
+        foreach (var text in pilots.BuyButtonTexts2) text.FontSize = 30;
+
+        pilots.DollarsBackground = coins.Owner.Transform.Parent!.Owner;
+        pilots.StarsTextMainMenu = gm.StarsText;
+        BuildStarPill(scene, content, pilots);
+        BuildCoinCounter(scene, gm, content, pilots);
+        BuildTileLabels(scene, pilots);
+        BuildBubbles(scene, content, pilots);
+        BuildLevelUpPanels(scene, content, pilots);
+        pilots.Enabled = false;
+        return pilots;
+    }
+
+    /// <summary>One figure per pilot, standing on the podium facing the camera, swaying a little; it hops when picked and somersaults when bought.</summary>
+    private static void BuildFigures(Scene scene, SceneObject spot, PilotsShop pilots)
+    {
+        pilots.Previews = new SceneObject[PilotsShop.PILOT_COUNT];
+        pilots.PilotAnimations = new Animator[PilotsShop.PILOT_COUNT];
+        var sway = new AnimationClip("PilotIdle", 6f, loop: true)
+            .Track("", AnimProperty.LocalEuler, (0f, Vector4.Zero), (1.5f, new Vector4(0f, 18f, 0f, 0f)), (4.5f, new Vector4(0f, -18f, 0f, 0f)), (6f, Vector4.Zero));
+        var jump = new AnimationClip("PilotJump", 0.45f)
+            .Track("", AnimProperty.LocalPosition, (0f, Vector4.Zero), (0.2f, new Vector4(0f, 0.22f, 0f, 0f)), (0.45f, Vector4.Zero));
+        var tumbling = new AnimationClip("PilotTumbling", 0.8f)
+            .Track("", AnimProperty.LocalPosition, (0f, Vector4.Zero), (0.4f, new Vector4(0f, 0.3f, 0f, 0f)), (0.8f, Vector4.Zero))
+            .Track("", AnimProperty.LocalEuler, (0f, Vector4.Zero), (0.8f, new Vector4(0f, 0f, -360f, 0f)));
+        for (int n = 0; n < PilotsShop.PILOT_COUNT; n++)
+        {
+            var holder = scene.Create("Pilot_Preview_" + n, spot);
+            holder.Transform.LocalScale = new Vector3(FigureScale);
+            // The figure faces +x; turned a quarter about y it looks into the camera.
+            holder.Transform.LocalRotation = MathX.Euler(0f, 90f, 0f);
+            var figure = PilotFigures.Build(scene, holder, n);
+            var animator = figure.AddComponent<Animator>();
+            animator.DefaultClip = sway;
+            animator.AddTrigger(Triggers.FigureJump, jump).AddTrigger(Triggers.FigureTumbling, tumbling);
+            pilots.Previews[n] = holder;
+            pilots.PilotAnimations[n] = animator;
+            holder.SetActive(false);
+        }
+    }
+
+    /// <summary>The star balance in the top pill's place; the coin pill steps aside while this tab shows.</summary>
+    private static void BuildStarPill(Scene scene, SceneObject content, PilotsShop pilots)
+    {
+        var bg = UiKit.Image(scene, content, "ShopStarsCounter", Place.Top(down: 28), new Size(300, 84), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 42);
+        bg.Outline = UiKit.Gold;
+        bg.OutlineWidth = 4f;
+        bg.RaycastTarget = false;
+        UiKit.Icon(scene, bg.Owner, "ShopStarsIcon", Icons.Star, Place.At(0f, 0.5f, x: 42), 70, UiKit.Gold);
+        pilots.StarsText = UiKit.Text(scene, bg.Owner, "ShopStarsText", "0", Place.Center(x: 28), new Size(210, 70), 46, Color.White);
+        pilots.StarsBackground = bg.Owner;
+    }
+
+    /// <summary>The page's own coin counter under the tabs, where the coin video's coins land.</summary>
+    private static void BuildCoinCounter(Scene scene, GameManager gm, SceneObject content, PilotsShop pilots)
+    {
+        var place = Place.Top(down: 266, x: -228);
+        var bg = UiKit.Image(scene, content, "PilotDollarsCounter", place, new Size(250, 64), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 32);
+        bg.Outline = UiKit.Gold;
+        bg.OutlineWidth = 4f;
+        bg.RaycastTarget = false;
+        UiKit.Icon(scene, bg.Owner, "PilotDollarsIcon", Icons.Coin, Place.At(0f, 0.5f, x: 34), 52, UiKit.Gold);
+        var text = UiKit.Text(scene, bg.Owner, "PilotDollarsText", "0", Place.Center(x: 22), new Size(180, 56), 36, Color.White);
+        pilots.DollarsText = text;
+        pilots.PilotDollarsAnimator = bg.Owner.AddComponent<Animator>().AddTrigger(Triggers.Show, new AnimationClip("PilotDollarsShow", 0.3f)
+            .Track("", AnimProperty.UiScale, (0f, 0.6f, 0.6f), (0.18f, 1.1f, 1.1f), (0.3f, 1f, 1f)));
+        bg.Owner.SetActive(false);
+
+        var burst = gm.TheCoinsCollectParent;
+        var landing = UiKit.Node(scene, burst.Owner, "PilotFinalPosition", place, new Size(1, 1)).GetComponent<RectTransform>()!;
+        landing.AnchoredPosition += new Vector2(-91f + CoinCollect.LANDING_SHIFT, -32f);
+        var pulse = text.Owner.AddComponent<Animator>().AddTrigger(Triggers.ScaleUp, new AnimationClip("PilotCounterPulse", 0.25f)
+            .Track("", AnimProperty.UiScale, (0f, 1f, 1f), (0.1f, 1.25f, 1.25f), (0.25f, 1f, 1f)));
+        burst.PilotTarget = new CollectTarget(landing, pulse);
+        burst.DollarsTexts = [.. burst.DollarsTexts, text];
+    }
+
+    /// <summary>Each tile names its pilot's perk and, once the pilot is the player's, its level.</summary>
+    private static void BuildTileLabels(Scene scene, PilotsShop pilots)
+    {
+        pilots.TilesLevelTexts = new UiText[2 * PilotsShop.PILOT_COUNT];
+        for (int n = 0; n < PilotsShop.PILOT_COUNT; n++)
+        {
+            var tile = pilots.TileBackgrounds[n].Owner;
+            UiKit.Text(scene, tile, "PerkName", PerkNames[n], Place.Center(x: 54, y: 26), new Size(110, 40), 26, Color.White);
+            var level = UiKit.TextPair(scene, tile, "TileLevelText", PilotLevels.For(n).LevelText(1), Place.Center(x: 54, y: -16), new Size(110, 50), 34, UiKit.Gold);
+            pilots.TilesLevelTexts[2 * n] = level[0];
+            pilots.TilesLevelTexts[2 * n + 1] = level[1];
+        }
+    }
+
+    /// <summary>A white speech bubble beside the figure, one per pilot: its level and its perk.</summary>
+    private static void BuildBubbles(Scene scene, SceneObject content, PilotsShop pilots)
+    {
+        int count = PilotsShop.PILOT_COUNT;
+        pilots.SpeechBubbles = new SceneObject[count];
+        pilots.SpeechBubbleLevelTexts = new UiText[count];
+        pilots.SpeechBubbleSkillTexts = new UiText[count];
+        for (int n = 0; n < count; n++)
+        {
+            var bubble = UiKit.Image(scene, content, "SpeechBubble_" + n, Place.At(0f, 0f, x: 16 + SideW / 2, y: SideY), new Size(SideW, SideH), Color.White, ImageShape.Rounded, 40);
+            bubble.Outline = UiKit.Ink;
+            bubble.OutlineWidth = 5f;
+            bubble.RaycastTarget = false;
+            var tail = UiKit.Image(scene, bubble.Owner, "Tail", Place.At(1f, 0.3f, x: 6), new Size(34, 34), Color.White, ImageShape.Rect);
+            tail.RaycastTarget = false;
+            tail.Rect.Rotation = 45f;
+            tail.BehindParent = true;
+            tail.Outline = UiKit.Ink;
+            tail.OutlineWidth = 5f;
+            var level = UiKit.Text(scene, bubble.Owner, "SpeechBubbleLevelText", PilotLevels.For(n).LevelText(1), Place.Top(down: 10), new Size(SideW - 30, 44), 34, BubbleLevel);
+            level.Outline = Color.Clear;
+            bool currency = n < CurrencyIcons.Length;
+            var skill = UiKit.Text(scene, bubble.Owner, "SpeechBubbleSkillText", PilotLevels.For(n).SkillText(1),
+                Place.Center(x: currency ? -26 : 0, y: -22), new Size(SideW - 24, 96), currency ? 44 : 28, BubbleInk);
+            skill.Outline = Color.Clear;
+            if (currency) UiKit.Icon(scene, bubble.Owner, "SkillCurrency", CurrencyIcons[n], Place.Center(x: 70, y: -22), 56, n == 2 ? UiKit.Gold : BubbleLevel);
+            pilots.SpeechBubbles[n] = bubble.Owner;
+            pilots.SpeechBubbleLevelTexts[n] = level;
+            pilots.SpeechBubbleSkillTexts[n] = skill;
+            bubble.Owner.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// The green panel on the other side of the figure that tells what the next level gives: pilots 0 to 2 beside the
+    /// picture of what they give more of, the others in words.
+    /// </summary>
+    private static void BuildLevelUpPanels(Scene scene, SceneObject content, PilotsShop pilots)
+    {
+        var small = Panel(scene, content, "LevelUpPanel_0_2");
+        UiKit.Text(scene, small, "LevelUpCaption", "Lv Up:", Place.Top(down: 12), new Size(SideW - 30, 44), 32, Color.White);
+        pilots.LevelUpTexts_0_2 = UiKit.TextPair(scene, small, "LevelUpTexts_0_2", "", Place.Center(x: -34, y: -22), new Size(180, 70), 52, Color.White);
+        var background = UiKit.Image(scene, small, "LevelUpLPBackground", Place.Center(x: 84, y: -22), new Size(84, 84), UiKit.Ink, ImageShape.Circle);
+        background.RaycastTarget = false;
+        pilots.LevelUpLPBackground = background.Owner;
+        pilots.LevelUpCurrencyImage = UiKit.Icon(scene, small, "LevelUpCurrencyImage", CurrencyIcons[0], Place.Center(x: 84, y: -22), 60, Color.White);
+        pilots.LevelUpCurrencySprites = CurrencyIcons;
+        pilots.LevelUpLPImageColor = UiKit.Gold;
+        pilots.LevelUpPanel_0_2 = small;
+
+        var wide = Panel(scene, content, "LevelUpPanel_3_8");
+        pilots.LevelUpTexts_3_8 = UiKit.TextPair(scene, wide, "LevelUpTexts_3_8", "", Place.Center(y: 2), new Size(SideW - 20, SideH - 16), 30, Color.White);
+        pilots.LevelUpPanel_3_8 = wide;
+    }
+
+    private static SceneObject Panel(Scene scene, SceneObject content, string name)
+    {
+        var panel = UiKit.Image(scene, content, name, Place.At(1f, 0f, x: -16 - SideW / 2, y: SideY), new Size(SideW, SideH), LevelUpPanel, ImageShape.Rounded, 40);
+        panel.Outline = UiKit.Ink;
+        panel.OutlineWidth = 5f;
+        panel.RaycastTarget = false;
+        panel.Owner.SetActive(false);
+        return panel.Owner;
+    }
+}
