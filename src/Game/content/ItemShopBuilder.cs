@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Progression;
 using SkyRumble.Game.Shops;
@@ -136,13 +137,15 @@ public static class ItemShopBuilder
         shop.DollarsText = coins;
         shop.ConfettiSystem = confetti;
         shop.TileBackgroundColors = [Locked, Owned, Highlight];
-        shop.TileFrameColors = [Color.White, UiKit.Gold];
+        // The frame tints the whole tile: light enough that the tile's white labels still read through it.
+        shop.TileFrameColors = [Color.White.WithAlpha(0.2f), UiKit.Gold.WithAlpha(0.3f)];
         shop.DotColors = [DotOff, UiKit.Gold];
         shop.BuyButtonColors = [Grey, UiKit.Green, MatchRewardBuilder.VideoX2];
         shop.mAnimator = content.AddComponent<Animator>().AddTrigger(Triggers.Hide, new AnimationClip("TabHide", 0.3f)
             .Track("", AnimProperty.UiAlpha, (0f, 1f, 1f), (0.3f, 0f, 0f)));
+        // A 3D scale: all three axes, or the preview would be left flat in depth.
         shop.PreviewController = stageSpot.AddComponent<Animator>().AddTrigger(Triggers.Plop, new AnimationClip("PreviewPlop", 0.3f)
-            .Track("", AnimProperty.LocalScale, (0f, 0.85f, 0.85f), (0.15f, 1.08f, 1.08f), (0.3f, 1f, 1f)));
+            .Track("", AnimProperty.LocalScale, (0f, new Vector4(0.85f)), (0.15f, new Vector4(1.08f)), (0.3f, Vector4.One)));
         shop.HardClick = Sound(content, Clips.ClickHard);
         shop.SoftClick = Sound(content, Clips.ClickSoft);
         shop.BuySound = Sound(content, Clips.LevelUp);

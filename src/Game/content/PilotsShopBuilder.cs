@@ -25,21 +25,35 @@ public static class PilotsShopBuilder
 
     private static readonly string[] PerkNames = { "COINS", "XP", "LEAGUE", "DOUBLE", "SHIELD", "FIRE", "RINGS", "POWER", "ROLL" };
 
+    /// <summary>Each perk's colour on its tile, bright enough for a white icon.</summary>
+    private static readonly Color[] PerkColors =
+    {
+        Color.FromHex(0xE5A800), Color.FromHex(0x2F86E8), Color.FromHex(0xE63946), Color.FromHex(0xFF7A3D), Color.FromHex(0x27AE60),
+        Color.FromHex(0xD9480F), Color.FromHex(0x9B51E0), Color.FromHex(0xC2185B), Color.FromHex(0x1FA2C4),
+    };
+
     /// <summary>What pilots 0, 1 and 2 give more of: coins, experience, league points.</summary>
     private static readonly string[] CurrencyIcons = { Icons.Coin, Icons.Plane, Icons.Trophy };
 
     private static readonly Color BubbleInk = UiKit.Ink;
     private static readonly Color BubbleLevel = Color.FromHex(0x2F86E8);
     private static readonly Color Podium = Color.FromHex(0xFFE08A);
-    private static readonly Color LevelUpPanel = Color.FromHex(0x2B9C50);
+    private static readonly Color LevelUpPanel = UiKit.Green;
 
-    // In the camera's own axes, like the planes' spot: near enough that the figure stands tall in the stage's window.
-    private static readonly Vector3 PilotSpot = new(0f, 1.55f, 5f);
-    private const float FigureScale = 3.2f;
+    // In the camera's own axes, like the planes' spot: head and shoulders fill the stage's window above the buttons.
+    private static readonly Vector3 PilotSpot = new(0f, 1.1f, 5f);
+    private const float FigureScale = 2.5f;
 
-    private const float SideY = 930f;
-    private const float SideW = 290f;
-    private const float SideH = 168f;
+    // The speech bubble: left of the figure, under the page's coin counter.
+    private const float BubbleDown = 268f;
+    private const float BubbleW = 250f;
+    private const float BubbleH = 200f;
+
+    // The level-up panel takes the trial button's place, which only a pilot not owned shows.
+    private const float PanelX = 240f;
+    private const float PanelY = 770f;
+    private const float PanelW = 226f;
+    private const float PanelH = 116f;
 
     public static PilotsShop Build(Scene scene, GameManager gm, ItemShopScreen screen, ShopStage.Stage stage, UiText coins)
     {
@@ -50,12 +64,12 @@ public static class PilotsShopBuilder
         pilots.Rockets_Shop = gm.Rockets_Shop;
 
         var spot = ShopStage.Spot(scene, stage.Root, "Pilot_Preview", PilotSpot);
-        Shapes.Cylinder(scene, spot, "Podium", new Vector3(0f, -0.85f, 0f), 1.6f, 0.16f, Podium);
+        Shapes.Cylinder(scene, spot, "Podium", new Vector3(0f, -0.62f, 0f), 1.1f, 0.1f, Podium);
         BuildFigures(scene, spot, pilots);
         screen.StageViews[ItemShopScreen.PILOTS] = spot;
 
         ItemShopBuilder.Wire(scene, pilots, screen, gm, content, coins, spot, ShopStage.Confetti(scene, spot), PilotsShop.PILOT_COUNT,
-            Buttons.PilotPrefix, PilotFigures.Colour, n => PerkIcons[n], Icons.Star);
+            Buttons.PilotPrefix, n => PerkColors[n], n => PerkIcons[n], Icons.Star);
         foreach (var text in pilots.BuyButtonTexts2) text.FontSize = 30;
 
         pilots.DollarsBackground = coins.Owner.Transform.Parent!.Owner;
@@ -112,7 +126,7 @@ public static class PilotsShopBuilder
     /// <summary>The page's own coin counter under the tabs, where the coin video's coins land.</summary>
     private static void BuildCoinCounter(Scene scene, GameManager gm, SceneObject content, PilotsShop pilots)
     {
-        var place = Place.Top(down: 266, x: -228);
+        var place = Place.Top(down: 266, x: 228);
         var bg = UiKit.Image(scene, content, "PilotDollarsCounter", place, new Size(250, 64), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 32);
         bg.Outline = UiKit.Gold;
         bg.OutlineWidth = 4f;
@@ -156,23 +170,24 @@ public static class PilotsShopBuilder
         pilots.SpeechBubbleSkillTexts = new UiText[count];
         for (int n = 0; n < count; n++)
         {
-            var bubble = UiKit.Image(scene, content, "SpeechBubble_" + n, Place.At(0f, 0f, x: 16 + SideW / 2, y: SideY), new Size(SideW, SideH), Color.White, ImageShape.Rounded, 40);
+            var bubble = UiKit.Image(scene, content, "SpeechBubble_" + n, Place.Top(down: BubbleDown, x: 16 + BubbleW / 2 - 375), new Size(BubbleW, BubbleH), Color.White, ImageShape.Rounded, 40);
             bubble.Outline = UiKit.Ink;
             bubble.OutlineWidth = 5f;
             bubble.RaycastTarget = false;
-            var tail = UiKit.Image(scene, bubble.Owner, "Tail", Place.At(1f, 0.3f, x: 6), new Size(34, 34), Color.White, ImageShape.Rect);
+            var tail = UiKit.Image(scene, bubble.Owner, "Tail", Place.At(1f, 0.55f, x: 4), new Size(34, 34), Color.White, ImageShape.Rect);
             tail.RaycastTarget = false;
             tail.Rect.Rotation = 45f;
             tail.BehindParent = true;
             tail.Outline = UiKit.Ink;
             tail.OutlineWidth = 5f;
-            var level = UiKit.Text(scene, bubble.Owner, "SpeechBubbleLevelText", PilotLevels.For(n).LevelText(1), Place.Top(down: 10), new Size(SideW - 30, 44), 34, BubbleLevel);
-            level.Outline = Color.Clear;
+            UiKit.Text(scene, bubble.Owner, "PerkName", PerkNames[n], Place.Top(down: 14), new Size(BubbleW - 30, 36), 28, PerkColors[n]).Outline = Color.Clear;
             bool currency = n < CurrencyIcons.Length;
             var skill = UiKit.Text(scene, bubble.Owner, "SpeechBubbleSkillText", PilotLevels.For(n).SkillText(1),
-                Place.Center(x: currency ? -26 : 0, y: -22), new Size(SideW - 24, 96), currency ? 44 : 28, BubbleInk);
+                Place.Center(x: currency ? -30 : 0, y: 2), new Size(BubbleW - 20, 84), currency ? 44 : 28, BubbleInk);
             skill.Outline = Color.Clear;
-            if (currency) UiKit.Icon(scene, bubble.Owner, "SkillCurrency", CurrencyIcons[n], Place.Center(x: 70, y: -22), 56, n == 2 ? UiKit.Gold : BubbleLevel);
+            if (currency) UiKit.Icon(scene, bubble.Owner, "SkillCurrency", CurrencyIcons[n], Place.Center(x: 68, y: 2), 54, PerkColors[n]);
+            var level = UiKit.Text(scene, bubble.Owner, "SpeechBubbleLevelText", PilotLevels.For(n).LevelText(1), Place.Bottom(up: 12), new Size(BubbleW - 30, 44), 34, BubbleLevel);
+            level.Outline = Color.Clear;
             pilots.SpeechBubbles[n] = bubble.Owner;
             pilots.SpeechBubbleLevelTexts[n] = level;
             pilots.SpeechBubbleSkillTexts[n] = skill;
@@ -187,25 +202,25 @@ public static class PilotsShopBuilder
     private static void BuildLevelUpPanels(Scene scene, SceneObject content, PilotsShop pilots)
     {
         var small = Panel(scene, content, "LevelUpPanel_0_2");
-        UiKit.Text(scene, small, "LevelUpCaption", "Lv Up:", Place.Top(down: 12), new Size(SideW - 30, 44), 32, Color.White);
-        pilots.LevelUpTexts_0_2 = UiKit.TextPair(scene, small, "LevelUpTexts_0_2", "", Place.Center(x: -34, y: -22), new Size(180, 70), 52, Color.White);
-        var background = UiKit.Image(scene, small, "LevelUpLPBackground", Place.Center(x: 84, y: -22), new Size(84, 84), UiKit.Ink, ImageShape.Circle);
+        UiKit.Text(scene, small, "LevelUpCaption", "Lv Up:", Place.Top(down: 8), new Size(PanelW - 20, 36), 28, Color.White);
+        pilots.LevelUpTexts_0_2 = UiKit.TextPair(scene, small, "LevelUpTexts_0_2", "", Place.Center(x: -28, y: -16), new Size(150, 60), 44, Color.White);
+        var background = UiKit.Image(scene, small, "LevelUpLPBackground", Place.Center(x: 66, y: -16), new Size(66, 66), UiKit.Ink, ImageShape.Circle);
         background.RaycastTarget = false;
         pilots.LevelUpLPBackground = background.Owner;
-        pilots.LevelUpCurrencyImage = UiKit.Icon(scene, small, "LevelUpCurrencyImage", CurrencyIcons[0], Place.Center(x: 84, y: -22), 60, Color.White);
+        pilots.LevelUpCurrencyImage = UiKit.Icon(scene, small, "LevelUpCurrencyImage", CurrencyIcons[0], Place.Center(x: 66, y: -16), 50, Color.White);
         pilots.LevelUpCurrencySprites = CurrencyIcons;
         pilots.LevelUpLPImageColor = UiKit.Gold;
         pilots.LevelUpPanel_0_2 = small;
 
         var wide = Panel(scene, content, "LevelUpPanel_3_8");
-        pilots.LevelUpTexts_3_8 = UiKit.TextPair(scene, wide, "LevelUpTexts_3_8", "", Place.Center(y: 2), new Size(SideW - 20, SideH - 16), 30, Color.White);
+        pilots.LevelUpTexts_3_8 = UiKit.TextPair(scene, wide, "LevelUpTexts_3_8", "", Place.Center(y: 2), new Size(PanelW - 12, PanelH - 10), 26, Color.White);
         pilots.LevelUpPanel_3_8 = wide;
     }
 
     private static SceneObject Panel(Scene scene, SceneObject content, string name)
     {
-        var panel = UiKit.Image(scene, content, name, Place.At(1f, 0f, x: -16 - SideW / 2, y: SideY), new Size(SideW, SideH), LevelUpPanel, ImageShape.Rounded, 40);
-        panel.Outline = UiKit.Ink;
+        var panel = UiKit.Image(scene, content, name, Place.At(0.5f, 0f, x: PanelX, y: PanelY), new Size(PanelW, PanelH), UiKit.Ink, ImageShape.Rounded, 34);
+        panel.Outline = LevelUpPanel;
         panel.OutlineWidth = 5f;
         panel.RaycastTarget = false;
         panel.Owner.SetActive(false);

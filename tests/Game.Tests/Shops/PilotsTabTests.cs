@@ -207,6 +207,9 @@ public class PilotsTabTests
         Assert.False(tab.TilesLevelTexts[16].Owner.ActiveSelf);
         menu.Click("Pilot_8");
         Assert.Equal(7, menu.Game.Store.GetInt(StoreKeys.ActivePilot));
+        // The pop of the preview ends at its full size in all three axes, not flattened in depth.
+        menu.Game.Host.RunFor(0.5f);
+        Assert.Equal(System.Numerics.Vector3.One, tab.PreviewController.Owner.Transform.LocalScale);
     }
 
     [Fact]

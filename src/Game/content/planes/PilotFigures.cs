@@ -32,9 +32,6 @@ public static class PilotFigures
         (PilotHeadgear.Cap, 0x56CCF2, 0xFFC107, 0x1B5E20, 0xC68642),
     };
 
-    /// <summary>The colour of pilot n's headgear, which the shop's tile wears too.</summary>
-    public static Color Colour(int pilot) => Color.FromHex(Looks[pilot].GearColor);
-
     /// <summary>Builds figure <paramref name="pilot"/> (0 to 8) under the parent, at its origin.</summary>
     public static SceneObject Build(Scene scene, SceneObject parent, int pilot)
     {
