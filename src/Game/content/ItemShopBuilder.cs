@@ -1,4 +1,3 @@
-using System.Numerics;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Progression;
 using SkyRumble.Game.Shops;
@@ -30,12 +29,13 @@ public static class ItemShopBuilder
     private static readonly Color TabBlue = Color.FromHex(0x2F86E8);
 
     private const float TileW = 220f;
-    private const float TileH = 140f;
-    private const float TileGap = 14f;
-    private const float PagesUp = 200f;
+    private const float TileH = 122f;
+    private const float TileGap = 12f;
+    private const float PagesUp = 196f;
     private const float PagesHeight = 3 * TileH + 2 * TileGap;
-    private const float ButtonsY = 770f;
-    private const float DotsY = PagesUp + PagesHeight + 40f;
+    private const float DotsY = PagesUp + PagesHeight + 28f;
+    internal const float ButtonsY = DotsY + 92f;
+    private const float PanelTop = ButtonsY + 72f;
 
     public static ItemShopScreen Build(Scene scene, GameManager gm, ShopStage.Stage stage)
     {
@@ -56,12 +56,12 @@ public static class ItemShopBuilder
 
         var blocker = UiKit.Image(scene, root, "ShopBlocker", Place.Center(), new Size(750, 1334), Color.Clear, ImageShape.Rect);
         blocker.Rect.Stretch();
-        var top = UiKit.Image(scene, root, "ShopTopBar", Place.Top(down: 0), new Size(2000, 250), UiKit.Ink.WithAlpha(0.92f), ImageShape.Rect);
+        var top = UiKit.Image(scene, root, "ShopTopBar", Place.Top(down: 0), new Size(2000, 236), UiKit.Ink.WithAlpha(0.92f), ImageShape.Rect);
         top.RaycastTarget = false;
-        var bottom = UiKit.Image(scene, root, "ShopBottomPanel", Place.Bottom(up: 0), new Size(2000, DotsY + 30f), UiKit.Panel.WithAlpha(1f), ImageShape.Rect);
+        var bottom = UiKit.Image(scene, root, "ShopBottomPanel", Place.Bottom(up: 0), new Size(2000, PanelTop), UiKit.Panel.WithAlpha(1f), ImageShape.Rect);
         bottom.RaycastTarget = false;
         var coins = CoinPill(scene, root);
-        BuildTabs(scene, root, gm, screen);
+        var tabMarks = BuildTabs(scene, root, gm, screen);
 
         screen.Contents[ItemShopScreen.PLANES] = UiKit.Stretched(scene, root, "Planes_Content");
         screen.Contents[ItemShopScreen.ROCKETS] = UiKit.Stretched(scene, root, "Rockets_Content");
@@ -71,21 +71,24 @@ public static class ItemShopBuilder
         planes.Page_Prices = PlanePagePrices;
         planes.Previews = stage.PlanePreviews;
         planes.Rockets_Shop = gm.Rockets_Shop;
+        planes.Pilots_Shop = gm.Pilots_Shop;
         planes.TheLeagueBar = gm.TheLeagueBar;
         Wire(scene, planes, screen, gm, screen.Contents[ItemShopScreen.PLANES], coins, stage.Planes, stage.PlaneConfetti, PlanesShop.AIRPLANE_COUNT,
-            Buttons.PlanePrefix, n => PlaneColor(n));
+            Buttons.PlanePrefix, n => PlaneColor(n), tabMarks[ItemShopScreen.PLANES], tabMarks[ItemShopScreen.ROCKETS], tabMarks[ItemShopScreen.PILOTS]);
         BuildLocks(scene, planes);
 
         var rockets = gm.Rockets_Shop;
         rockets.Page_Prices = RocketPagePrices;
         rockets.Previews = stage.RocketPreviews;
         rockets.Planes_Shop = planes;
+        rockets.Pilots_Shop = gm.Pilots_Shop;
         Wire(scene, rockets, screen, gm, screen.Contents[ItemShopScreen.ROCKETS], coins, stage.Rockets, stage.RocketConfetti, RocketsShop.ROCKET_COUNT,
-            Buttons.RocketPrefix, n => Game.Combat.RocketLook.For(n).TrailStart);
+            Buttons.RocketPrefix, n => Game.Combat.RocketLook.For(n).TrailStart, tabMarks[ItemShopScreen.ROCKETS], tabMarks[ItemShopScreen.PLANES],
+            tabMarks[ItemShopScreen.PILOTS]);
 
         screen.Tabs[ItemShopScreen.PLANES] = planes;
         screen.Tabs[ItemShopScreen.ROCKETS] = rockets;
-        screen.Tabs[ItemShopScreen.PILOTS] = PilotsShopBuilder.Build(scene, gm, screen, stage, coins);
+        screen.Tabs[ItemShopScreen.PILOTS] = PilotsShopBuilder.Build(scene, gm, screen, stage, coins, tabMarks);
         planes.Enabled = rockets.Enabled = false;
         AimCoinsAtShop(scene, gm, coins);
         root.SetActive(false);
@@ -106,8 +109,10 @@ public static class ItemShopBuilder
         return UiKit.Text(scene, bg.Owner, "ShopDollarsText", "0", Place.Center(x: 28), new Size(210, 70), 46, Color.White);
     }
 
-    private static void BuildTabs(Scene scene, SceneObject root, GameManager gm, ItemShopScreen screen)
+    /// <summary>The tab buttons with their frames; returns the attention mark on each, in tab order.</summary>
+    private static SceneObject[] BuildTabs(Scene scene, SceneObject root, GameManager gm, ItemShopScreen screen)
     {
+        var marks = new SceneObject[3];
         string[] names = { Buttons.Planes, Buttons.Rockets, Buttons.Pilots };
         string[] labels = { "PLANES", "ROCKETS", "PILOTS" };
         string[] frames = { "Shop_Planes_Frame", "Shop_Rocket_Frame", "Shop_Pilots_Frame" };
@@ -119,16 +124,23 @@ public static class ItemShopBuilder
             frame.OutlineWidth = 7f;
             frame.RaycastTarget = false;
             screen.Frames[i] = frame.Owner;
+            marks[i] = Attention(scene, tab.Owner);
         }
+        return marks;
     }
 
     /// <summary>
-    /// One tab's buttons, pages, tiles, marks and sounds, wired into its shop. A tab paid in another currency names its
-    /// icon; a tab that labels its tiles itself gives each tile its icon, and the tiles go without their numbers.
+    /// One tab's buttons, pages, tiles, marks and sounds, wired into its shop: the back arrow, the coin-video pill,
+    /// the random, buy and trial buttons, the page dots and the tiles named <paramref name="tilePrefix"/> 1 to
+    /// <paramref name="count"/>. The shop's <see cref="ItemShop.Page_Prices"/> must be set first (they make the pages and
+    /// the tiles' prices); <paramref name="stageSpot"/> is the tab's place on the 3D stage, which its "Plop" pulses.
+    /// The marks on the tab buttons are this tab's own, the other tab whose marks it keeps first (A), then the third (B).
     /// </summary>
-    internal static void Wire(Scene scene, ItemShop shop, ItemShopScreen screen, GameManager gm, SceneObject content, UiText coins,
+    /// A tab paid in another currency names its icon; a tab that labels its tiles itself gives each tile its icon, and
+    /// the tiles go without their numbers.
+    public static void Wire(Scene scene, ItemShop shop, ItemShopScreen screen, GameManager gm, SceneObject content, UiText coins,
         SceneObject stageSpot, Platform.Rendering.ParticleEffect confetti, int count, string tilePrefix, Func<int, Color> tileColor,
-        Func<int, string>? tileIcon = null, string currencyIcon = Icons.Coin)
+        SceneObject ownTabMark, SceneObject otherTabA, SceneObject otherTabB, Func<int, string>? tileIcon = null, string currencyIcon = Icons.Coin)
     {
         shop.TheGameManager = gm;
         shop.TheShopScreen = screen;
@@ -137,15 +149,14 @@ public static class ItemShopBuilder
         shop.DollarsText = coins;
         shop.ConfettiSystem = confetti;
         shop.TileBackgroundColors = [Locked, Owned, Highlight];
-        // The frame tints the whole tile: light enough that the tile's white labels still read through it.
-        shop.TileFrameColors = [Color.White.WithAlpha(0.2f), UiKit.Gold.WithAlpha(0.3f)];
+        shop.TileFrameColors = [Color.White, UiKit.Gold];
         shop.DotColors = [DotOff, UiKit.Gold];
         shop.BuyButtonColors = [Grey, UiKit.Green, MatchRewardBuilder.VideoX2];
         shop.mAnimator = content.AddComponent<Animator>().AddTrigger(Triggers.Hide, new AnimationClip("TabHide", 0.3f)
             .Track("", AnimProperty.UiAlpha, (0f, 1f, 1f), (0.3f, 0f, 0f)));
         // A 3D scale: all three axes, or the preview would be left flat in depth.
         shop.PreviewController = stageSpot.AddComponent<Animator>().AddTrigger(Triggers.Plop, new AnimationClip("PreviewPlop", 0.3f)
-            .Track("", AnimProperty.LocalScale, (0f, new Vector4(0.85f)), (0.15f, new Vector4(1.08f)), (0.3f, Vector4.One)));
+            .Track("", AnimProperty.LocalScale, (0f, new System.Numerics.Vector4(0.85f)), (0.15f, new System.Numerics.Vector4(1.08f)), (0.3f, System.Numerics.Vector4.One)));
         shop.HardClick = Sound(content, Clips.ClickHard);
         shop.SoftClick = Sound(content, Clips.ClickSoft);
         shop.BuySound = Sound(content, Clips.LevelUp);
@@ -157,9 +168,11 @@ public static class ItemShopBuilder
         var attentions = new SceneObject[5];
         BuildWatchAd(scene, content, shop, shinys);
         BuildBuyButtons(scene, content, shop, shinys, attentions, currencyIcon);
-        BuildPages(scene, content, shop, count, tilePrefix, tileColor, tileIcon);
-        for (int i = 0; i < 7; i++) shinys[i] ??= scene.Create("Shiny_" + i, content);
-        for (int i = 0; i < 5; i++) attentions[i] ??= scene.Create("Attention_" + i, content);
+        BuildPages(scene, content, shop, count, tilePrefix, tileColor, tileIcon, currencyIcon);
+        // The tab buttons carry one mark each, both the shine and the attention of its entries.
+        shinys[ItemShop.MARK_THIS_TAB] = attentions[ItemShop.MARK_THIS_TAB] = ownTabMark;
+        shinys[ItemShop.MARK_OTHER_TAB_A] = attentions[ItemShop.MARK_OTHER_TAB_A] = otherTabA;
+        shinys[ItemShop.MARK_OTHER_TAB_B] = attentions[ItemShop.ATTENTION_OTHER_TAB_B] = otherTabB;
         shop.Shinys = shinys;
         shop.Attentions = attentions;
     }
@@ -210,7 +223,7 @@ public static class ItemShopBuilder
     }
 
     private static void BuildPages(Scene scene, SceneObject content, ItemShop shop, int count, string tilePrefix, Func<int, Color> tileColor,
-        Func<int, string>? tileIcon)
+        Func<int, string>? tileIcon, string currencyIcon)
     {
         int pages = shop.PageCount;
         var parentNode = UiKit.Node(scene, content, "Pages", Place.Bottom(up: PagesUp), new Size(750, PagesHeight));
@@ -219,6 +232,8 @@ public static class ItemShopBuilder
         shop.TileBackgrounds = new UiImage[count];
         shop.TileFrames = new UiImage[count];
         shop.TryFreeTexts = new SceneObject[count];
+        shop.TileLockedMarks = new SceneObject[count];
+        shop.TileOwnedMarks = new SceneObject[count];
         // A single page has no dots to turn it.
         shop.DotImages = new UiImage[pages > 1 ? pages : 0];
         for (int p = 0; p < pages; p++)
@@ -233,11 +248,11 @@ public static class ItemShopBuilder
             b.Handler = shop;
             shop.DotImages[p] = dot;
         }
-        for (int n = 0; n < count; n++) BuildTile(scene, shop, n, tilePrefix, tileColor(n), tileIcon?.Invoke(n));
+        for (int n = 0; n < count; n++) BuildTile(scene, shop, n, tilePrefix, tileColor(n), tileIcon?.Invoke(n), currencyIcon);
     }
 
     /// <param name="icon">The item's own icon on the tile, which then goes without its number; null for the tab's icon and the number.</param>
-    private static void BuildTile(Scene scene, ItemShop shop, int n, string tilePrefix, Color itemColor, string? icon)
+    private static void BuildTile(Scene scene, ItemShop shop, int n, string tilePrefix, Color itemColor, string? icon, string currencyIcon)
     {
         int slot = n % ItemShop.TILES_PER_PAGE;
         float x = (slot % 3 - 1) * (TileW + TileGap);
@@ -251,16 +266,18 @@ public static class ItemShopBuilder
         frame.OutlineWidth = 7f;
         frame.RaycastTarget = false;
         frame.Owner.SetActive(false);
-        var disc = UiKit.Image(scene, tile.Owner, "Disc", Place.Center(x: -48, y: 4), new Size(92, 92), itemColor, ImageShape.Circle);
+        var disc = UiKit.Image(scene, tile.Owner, "Disc", Place.Center(x: -52, y: 0), new Size(90, 90), itemColor, ImageShape.Circle);
         disc.Outline = UiKit.Ink;
         disc.OutlineWidth = 4f;
         disc.RaycastTarget = false;
         UiKit.Icon(scene, disc.Owner, "Icon", icon ?? (tilePrefix == Buttons.PlanePrefix ? Icons.Plane : Icons.Crosshair), Place.Center(), 60, Color.White);
-        if (icon == null) UiKit.Text(scene, tile.Owner, "Number", (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Place.Center(x: 56, y: 4), new Size(90, 70), 50, Color.White);
-        var lent = UiKit.Image(scene, tile.Owner, "TryFreeText", Place.At(0.5f, 0f, y: 14), new Size(150, 36), MatchRewardBuilder.VideoX2, ImageShape.Rounded, 18);
-        lent.RaycastTarget = false;
-        UiKit.Text(scene, lent.Owner, "TrialText", "ON TRIAL", Place.Center(y: 1), new Size(150, 34), 24, Color.White);
-        lent.Owner.SetActive(false);
+        if (icon == null) UiKit.Text(scene, tile.Owner, "Number", (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Place.Center(x: 52, y: 20), new Size(100, 60), 46, Color.White);
+        var price = Tag(scene, tile.Owner, "PriceTag", Amount.Format(shop.DirectPrice(n)), UiKit.Ink, UiKit.Gold);
+        UiKit.Icon(scene, price.Owner, "PriceCurrency", currencyIcon, Place.At(0f, 0.5f, x: 2), 30, UiKit.Gold);
+        var owned = Tag(scene, tile.Owner, "OwnedTag", "OWNED", UiKit.Green, Color.White);
+        var lent = Tag(scene, tile.Owner, "TryFreeText", "ON TRIAL", MatchRewardBuilder.VideoX2, Color.White);
+        shop.TileLockedMarks[n] = price.Owner;
+        shop.TileOwnedMarks[n] = owned.Owner;
         shop.TileBackgrounds[n] = tile;
         shop.TileFrames[n] = frame;
         shop.TryFreeTexts[n] = lent.Owner;
@@ -275,7 +292,7 @@ public static class ItemShopBuilder
         for (int i = 0; i < n; i++)
         {
             var tile = planes.TileBackgrounds[PlanesShop.FIRST_LOCKED_PLANE + i].Owner;
-            var tag = UiKit.Image(scene, tile, "LeagueLock", Place.Center(), new Size(200, 120), UiKit.Ink.WithAlpha(0.82f), ImageShape.Rounded, 24);
+            var tag = UiKit.Image(scene, tile, "LeagueLock", Place.Center(), new Size(TileW, TileH), UiKit.Ink.WithAlpha(0.95f), ImageShape.Rounded, 28);
             tag.RaycastTarget = false;
             string points = (i == 2 ? "2,001" : Amount.Format(PlanesShop.LeagueLockPoints[i])) + " LP";
             UiKit.Text(scene, tag.Owner, "LockTitle", "LOCKED", Place.Center(y: 24), new Size(190, 40), 28, Color.FromHex(0xDCE6F5));
@@ -283,7 +300,11 @@ public static class ItemShopBuilder
             planes.LocksAnimators[i] = tag.Owner.AddComponent<Animator>().AddTrigger(Triggers.Locked, new AnimationClip("LockShake", 0.4f)
                 .Track("", AnimProperty.UiRotation, (0f, 0f, 0f), (0.08f, 8f, 0f), (0.16f, -8f, 0f), (0.24f, 6f, 0f), (0.32f, -4f, 0f), (0.4f, 0f, 0f)));
         }
-        planes.LockHint = UiKit.Text(scene, planes.Content, "LockHint", "", Place.At(0.5f, 0f, y: ButtonsY + 92f), new Size(700, 54), 36, UiKit.Gold);
+        var hint = UiKit.Image(scene, planes.Content, "LockHint", Place.At(0.5f, 0f, y: PanelTop + 40f), new Size(560, 58), UiKit.Ink.WithAlpha(0.88f), ImageShape.Rounded, 29);
+        hint.RaycastTarget = false;
+        planes.LockHint = hint.Owner;
+        planes.LockHintText = UiKit.Text(scene, hint.Owner, "LockHintText", "", Place.Center(y: 1), new Size(540, 54), 34, UiKit.Gold);
+        hint.Owner.SetActive(false);
     }
 
     /// <summary>The shop's counter becomes the landing of the coins while the shop shows, and counts with the menu's.</summary>
@@ -296,6 +317,17 @@ public static class ItemShopBuilder
             .Track("", AnimProperty.UiScale, (0f, 1f, 1f), (0.1f, 1.25f, 1.25f), (0.25f, 1f, 1f)));
         parent.ShopTarget = new CollectTarget(landing, pulse);
         parent.DollarsTexts = [.. parent.DollarsTexts, coins];
+    }
+
+    /// <summary>A small pill on a tile, right of its disc: the price, "OWNED" or "ON TRIAL".</summary>
+    private static UiImage Tag(Scene scene, SceneObject tile, string name, string text, Color fill, Color ink)
+    {
+        var tag = UiKit.Image(scene, tile, name, Place.Center(x: 52, y: -30), new Size(112, 36), fill, ImageShape.Rounded, 18);
+        tag.RaycastTarget = false;
+        var label = UiKit.Text(scene, tag.Owner, name + "_Text", text, Place.Center(x: 6, y: 1), new Size(110, 34), 24, ink);
+        label.Outline = Color.Clear;
+        tag.Owner.SetActive(false);
+        return tag;
     }
 
     private static UiImage BigButton(Scene scene, SceneObject content, string name, float x, Color color, ItemShop shop)

@@ -51,11 +51,12 @@ public static class PilotsShopBuilder
 
     // The level-up panel takes the trial button's place, which only a pilot not owned shows.
     private const float PanelX = 240f;
-    private const float PanelY = 770f;
+    private const float PanelY = ItemShopBuilder.ButtonsY;
     private const float PanelW = 226f;
     private const float PanelH = 116f;
 
-    public static PilotsShop Build(Scene scene, GameManager gm, ItemShopScreen screen, ShopStage.Stage stage, UiText coins)
+    /// <param name="tabMarks">The attention marks on the planes, rockets and pilots tab buttons.</param>
+    public static PilotsShop Build(Scene scene, GameManager gm, ItemShopScreen screen, ShopStage.Stage stage, UiText coins, SceneObject[] tabMarks)
     {
         var content = screen.Contents[ItemShopScreen.PILOTS];
         var pilots = gm.Pilots_Shop;
@@ -69,7 +70,8 @@ public static class PilotsShopBuilder
         screen.StageViews[ItemShopScreen.PILOTS] = spot;
 
         ItemShopBuilder.Wire(scene, pilots, screen, gm, content, coins, spot, ShopStage.Confetti(scene, spot), PilotsShop.PILOT_COUNT,
-            Buttons.PilotPrefix, n => PerkColors[n], n => PerkIcons[n], Icons.Star);
+            Buttons.PilotPrefix, n => PerkColors[n], tabMarks[ItemShopScreen.PILOTS], tabMarks[ItemShopScreen.PLANES], tabMarks[ItemShopScreen.ROCKETS],
+            n => PerkIcons[n], Icons.Star);
         foreach (var text in pilots.BuyButtonTexts2) text.FontSize = 30;
 
         pilots.DollarsBackground = coins.Owner.Transform.Parent!.Owner;
@@ -147,17 +149,16 @@ public static class PilotsShopBuilder
         burst.DollarsTexts = [.. burst.DollarsTexts, text];
     }
 
-    /// <summary>Each tile names its pilot's perk and, once the pilot is the player's, its level.</summary>
+    /// <summary>Each tile names its pilot's perk; the tag of an owned pilot tells its level instead of "OWNED".</summary>
     private static void BuildTileLabels(Scene scene, PilotsShop pilots)
     {
-        pilots.TilesLevelTexts = new UiText[2 * PilotsShop.PILOT_COUNT];
+        pilots.TilesLevelTexts = new UiText[PilotsShop.PILOT_COUNT];
         for (int n = 0; n < PilotsShop.PILOT_COUNT; n++)
         {
-            var tile = pilots.TileBackgrounds[n].Owner;
-            UiKit.Text(scene, tile, "PerkName", PerkNames[n], Place.Center(x: 54, y: 26), new Size(110, 40), 26, Color.White);
-            var level = UiKit.TextPair(scene, tile, "TileLevelText", PilotLevels.For(n).LevelText(1), Place.Center(x: 54, y: -16), new Size(110, 50), 34, UiKit.Gold);
-            pilots.TilesLevelTexts[2 * n] = level[0];
-            pilots.TilesLevelTexts[2 * n + 1] = level[1];
+            UiKit.Text(scene, pilots.TileBackgrounds[n].Owner, "PerkName", PerkNames[n], Place.Center(x: 52, y: 20), new Size(110, 44), 28, Color.White);
+            var level = pilots.TileOwnedMarks[n].GetComponentInChildren<UiText>()!;
+            level.Text = PilotLevels.For(n).LevelText(1);
+            pilots.TilesLevelTexts[n] = level;
         }
     }
 

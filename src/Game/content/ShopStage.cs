@@ -20,11 +20,11 @@ public static class ShopStage
     public const float ROCKET_TURN = -225f;
 
     // In the camera's own axes (+z ahead): far enough that a plane's span fills most of a portrait screen's width.
-    private static readonly Vector3 PlaneSpot = new(0f, 2.05f, 8f);
-    private static readonly Vector3 RocketSpot = new(0f, 1.3f, 5f);
+    private static readonly Vector3 PlaneSpot = new(0f, 2.5f, 10f);
+    private static readonly Vector3 RocketSpot = new(0f, 1.6f, 6f);
     private static readonly Color Backdrop = Color.FromHex(0x5BB8F5);
     private static readonly Color Podium = Color.FromHex(0xFFE08A);
-    private const float RocketPreviewSize = 1.6f;
+    private const float RocketPreviewSize = 0.95f;
 
     public sealed record Stage(SceneObject Root, SceneObject Planes, SceneObject Rockets, SceneObject[] PlanePreviews,
         SceneObject[] RocketPreviews, ParticleEffect PlaneConfetti, ParticleEffect RocketConfetti);
@@ -34,9 +34,9 @@ public static class ShopStage
         var root = scene.Create("ShopStage", camera);
         Shapes.Box(scene, root, "Backdrop", new Vector3(0f, 0f, 40f), new Vector3(140f, 160f, 1f), Backdrop);
         var planes = Spot(scene, root, "Plane_Preview", PlaneSpot);
-        Shapes.Cylinder(scene, planes, "Podium", new Vector3(0f, -0.9f, 0f), 4.2f, 0.25f, Podium);
+        Shapes.Cylinder(scene, planes, "Podium", new Vector3(0f, -0.7f, 0f), 4.2f, 0.25f, Podium);
         var rockets = Spot(scene, root, "Rocket_Preview", RocketSpot);
-        Shapes.Cylinder(scene, rockets, "Podium", new Vector3(0f, -0.95f, 0f), 2.4f, 0.18f, Podium);
+        Shapes.Cylinder(scene, rockets, "Podium", new Vector3(0f, -0.8f, 0f), 2.2f, 0.16f, Podium);
         var stage = new Stage(root, planes, rockets, PlanePreviews(scene, Turner(scene, planes, PLANE_TURN)),
             RocketPreviews(scene, Turner(scene, rockets, ROCKET_TURN)), Confetti(scene, planes), Confetti(scene, rockets));
         root.SetActive(false);

@@ -70,6 +70,17 @@ public abstract partial class ItemShop
         OnSlideArrived();
     }
 
+    /// <summary>Leaving the tab mid-slide: the pages land where they were going, so the next visit is not stuck.</summary>
+    protected override void OnDisable()
+    {
+        currentTouching = false;
+        if (!currentPageSwitching) return;
+        pagesParent.AnchoredPosition = new Vector2(PagePosition(currentActivePageIndex), pagesParent.AnchoredPosition.Y);
+        slideFrom = -1;
+        currentPageSwitching = false;
+        ShowOnlyVisiblePages();
+    }
+
     /// <summary>A slide has arrived: prize mode draws its prize on the new page.</summary>
     protected virtual void OnSlideArrived()
     {

@@ -62,7 +62,14 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
     public RectTransform pagesParent = null!;
     public SceneObject[] Pages = [];
     public UiImage[] TileBackgrounds = [];
+    /// <summary>The selected tile's frame, an outline drawn in the frame colour.</summary>
     public UiImage[] TileFrames = [];
+
+    /// <summary>Per tile, what shows while the item is not owned yet (its price).</summary>
+    public SceneObject[] TileLockedMarks = [];
+
+    /// <summary>Per tile, what shows once the item is owned.</summary>
+    public SceneObject[] TileOwnedMarks = [];
 
     /// <summary>The lent label of item n's tile.</summary>
     public SceneObject[] TryFreeTexts = [];
@@ -149,6 +156,10 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
 
     /// <summary>The balance the tab's prices are paid from.</summary>
     public virtual int Balance => GameManager.Final_Dollars;
+
+    /// <summary>What the tab's counter shows as it comes up: the part counted in so far while coins still fly.</summary>
+    protected virtual int CounterValue =>
+        GameManager.Dollars_Reward > 0 && TheGameManager.TheCoinsCollectParent.Owner.ActiveSelf ? GameManager.Current_Dollars : Balance;
 
     /// <summary>The price of a direct purchase of <paramref name="item"/>.</summary>
     public abstract int DirectPrice(int item);
@@ -254,7 +265,7 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
             currentSwitchedToShop = false;
             anyUnlockable = UnlockableOnVisiblePage();
             Refresh(true);
-            ShowBalance(BalanceOnSwitch);
+            ShowBalance(CounterValue);
             selectedAfterSwitchShop = currentSelected;
         }
         currentTouching = false;
@@ -290,8 +301,10 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
         {
             TileBackgrounds[n].Color = TileBackgroundColors[IsOwned(n) ? OWNED : LOCKED];
             TileFrames[n].Owner.SetActive(n == currentSelected);
-            TileFrames[n].Color = TileFrameColors[OWNED];
+            TileFrames[n].Outline = TileFrameColors[OWNED];
             TryFreeTexts[n].SetActive(IsLent(n));
+            TileLockedMarks[n].SetActive(!IsOwned(n));
+            TileOwnedMarks[n].SetActive(IsOwned(n) && !IsLent(n));
         }
         for (int n = 0; n < Previews.Length; n++) Previews[n].SetActive(n == currentSelected);
         anyUnlockable = UnlockableOnVisiblePage();
@@ -377,13 +390,13 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
         TileFrames[currentSelected].Owner.SetActive(false);
         if (IsOwned(item))
         {
-            TileFrames[item].Color = TileFrameColors[OWNED];
+            TileFrames[item].Outline = TileFrameColors[OWNED];
             Equip(item);
             BuyButton3Image.Color = BuyButtonColors[GREY];
             SetMark(MARK_BUY, false);
             SetAttention(ATTENTION_BUY, false);
         }
-        else TileFrames[item].Color = TileFrameColors[LOCKED];
+        else TileFrames[item].Outline = TileFrameColors[LOCKED];
         TileFrames[item].Owner.SetActive(true);
         if (!refresh)
         {
@@ -443,10 +456,6 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
     }
 
     public virtual void ShowBalance(int amount) => DollarsText.Text = amount < 1 ? "0" : Amount.Format(amount);
-
-    /// <summary>What the counter shows as the tab comes up: while coins are still flying in, what has landed so far.</summary>
-    protected virtual int BalanceOnSwitch =>
-        GameManager.Dollars_Reward > 0 && TheGameManager.TheCoinsCollectParent.Owner.ActiveSelf ? GameManager.Current_Dollars : Balance;
 
     protected static void SetTextPair(UiText[] pair, string text)
     {

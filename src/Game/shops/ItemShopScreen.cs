@@ -10,7 +10,7 @@ namespace SkyRumble.Game.Shops;
 /// <summary>
 /// The shop screen with its three tabs, planes, rockets and pilots: one tab's page shows at a time, with its frame on
 /// its tab button and its previews on the stage in front of the camera. The flags the tabs share live here: a lottery
-/// runs, the screen is closing, the black transition already played.
+/// runs, the screen is closing.
 /// </summary>
 public sealed class ItemShopScreen : Screen
 {
@@ -40,7 +40,6 @@ public sealed class ItemShopScreen : Screen
 
     public bool randomUnlockActive;
     public bool backArrowPressed;
-    public bool blackScreenTriggered;
     public int currentShopIndex;
 
     /// <summary>The planes tab is handing out a wheel or chest prize: the other tabs wait.</summary>
@@ -51,7 +50,6 @@ public sealed class ItemShopScreen : Screen
     {
         foreach (var t in Tabs)
             if (t != null) t.currentSwitchedToShop = true;
-        blackScreenTriggered = false;
         currentShopIndex = tab;
         TheGameManager.Screens.Open(this);
     }
@@ -105,6 +103,8 @@ public sealed class ItemShopScreen : Screen
         for (int i = 0; i < TAB_COUNT; i++)
         {
             Contents[i].SetActive(i == tab);
+            // A tab that faded out as the screen closed comes back whole.
+            if (i == tab) Contents[i].GetComponent<RectTransform>()!.Alpha = 1f;
             Frames[i].SetActive(i == tab);
             StageViews[i]?.SetActive(i == tab);
             if (Tabs[i] is { } t && i != tab) t.Enabled = false;

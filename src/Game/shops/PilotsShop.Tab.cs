@@ -26,7 +26,7 @@ public sealed partial class PilotsShop : ItemShop
     /// <summary>Each pilot's speech bubble beside the large figure, only the selected pilot's shown.</summary>
     public SceneObject[] SpeechBubbles = [];
 
-    /// <summary>Entry 2n is pilot n's tile level text, 2n + 1 its copy.</summary>
+    /// <summary>Each pilot's level on its tile, shown with the tile's owned mark.</summary>
     public UiText[] TilesLevelTexts = [];
     public UiText[] SpeechBubbleLevelTexts = [];
     public UiText[] SpeechBubbleSkillTexts = [];
@@ -74,7 +74,7 @@ public sealed partial class PilotsShop : ItemShop
     protected override int NothingEquipped => -1;
 
     public override int Balance => GameManager.Final_Stars;
-    protected override int BalanceOnSwitch => GameManager.Final_Stars;
+    protected override int CounterValue => GameManager.Final_Stars;
     public override int RandomPrice => PilotLevels.Halved(Page_Prices[0], GameManager.VIP_MODE_ENABLED);
     public override int DirectPrice(int item) => PilotLevels.DirectPrice(GameManager.VIP_MODE_ENABLED);
 
@@ -133,7 +133,7 @@ public sealed partial class PilotsShop : ItemShop
     public override void Initialize()
     {
         base.Initialize();
-        if (Equipped < 0) TileFrames[currentSelected].Color = TileFrameColors[LOCKED];
+        if (Equipped < 0) TileFrames[currentSelected].Outline = TileFrameColors[LOCKED];
         for (int n = 0; n < PILOT_COUNT; n++)
         {
             ShowLevel(n);
@@ -150,14 +150,12 @@ public sealed partial class PilotsShop : ItemShop
     private void ShowLevel(int n)
     {
         bool shown = IsOwned(n) && !IsLent(n);
-        TilesLevelTexts[2 * n].Owner.SetActive(shown);
         SpeechBubbleLevelTexts[n].Owner.SetActive(shown);
         int level = PilotLevels.Level(Store, n);
         if (!shown || level < 2) return;
         var levels = PilotLevels.For(n);
-        TilesLevelTexts[2 * n].Text = levels.LevelText(level);
-        TilesLevelTexts[2 * n + 1].Text = TilesLevelTexts[2 * n].Text;
-        SpeechBubbleLevelTexts[n].Text = TilesLevelTexts[2 * n].Text;
+        TilesLevelTexts[n].Text = levels.LevelText(level);
+        SpeechBubbleLevelTexts[n].Text = TilesLevelTexts[n].Text;
         SpeechBubbleSkillTexts[n].Text = levels.SkillText(level);
     }
 

@@ -3,6 +3,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Progression;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
+using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.UI;
 
@@ -27,6 +28,7 @@ public sealed partial class PlanesShop
     public static readonly int[] LeagueLockPoints = { 300, 900, 2000, 3300 };
 
     public RocketsShop Rockets_Shop = null!;
+    public PilotsShop Pilots_Shop = null!;
     public LeagueBar TheLeagueBar = null!;
 
     /// <summary>The locks of planes 23 to 26 and the texts that say what lifts them, shown until lifted.</summary>
@@ -34,7 +36,8 @@ public sealed partial class PlanesShop
     public UiText[] RequiresLeaguesTexts = [];
 
     /// <summary>Under the preview of a plane behind a lock: what lifts it.</summary>
-    public UiText LockHint = null!;
+    public SceneObject LockHint = null!;
+    public UiText LockHintText = null!;
 
     public bool anyPlaneUnlockable
     {
@@ -139,6 +142,9 @@ public sealed partial class PlanesShop
         bool rockets = Rockets_Shop.IsRocketAvailable(false, false) > 0;
         SetMark(MARK_OTHER_TAB_A, rockets);
         SetAttention(MARK_OTHER_TAB_A, rockets);
+        bool pilots = Pilots_Shop.IsPilotAvailable(false, false) > 0 || Pilots_Shop.AnyUpgradeBuyable();
+        SetMark(MARK_OTHER_TAB_B, pilots);
+        SetAttention(ATTENTION_OTHER_TAB_B, pilots);
     }
 
     protected override void OnFirstActivation() => RefreshLocks();
@@ -166,8 +172,8 @@ public sealed partial class PlanesShop
     protected override void OnSelectionChecked(int item)
     {
         bool locked = IsBehindLock(item);
-        LockHint.Owner.SetActive(locked);
-        if (locked) LockHint.Text = LockHintFor(item - FIRST_LOCKED_PLANE);
+        LockHint.SetActive(locked);
+        if (locked) LockHintText.Text = LockHintFor(item - FIRST_LOCKED_PLANE);
     }
 
     /// <summary>"Reach 300 league points"; plane 25 needs more than its figure.</summary>
@@ -177,7 +183,11 @@ public sealed partial class PlanesShop
         return "Reach " + Amount.Format(points) + " league points";
     }
 
-    protected override void OnLockedPressed(int item) => LocksAnimators[item - FIRST_LOCKED_PLANE].SetTrigger(Triggers.Locked);
+    protected override void OnLockedPressed(int item)
+    {
+        Runtime.Log.Info($"plane locked pressed: {item}");
+        LocksAnimators[item - FIRST_LOCKED_PLANE].SetTrigger(Triggers.Locked);
+    }
 
     /// <summary>Prize mode: the first page from the first with a plane to win draws it, after a slide if need be.</summary>
     public override void Initialize()

@@ -47,7 +47,7 @@ public class PilotsTabTests
         Assert.Contains(menu.Game.Log.Lines, l => l.Message == "shop tab shown: Pilots_Content");
         Assert.Equal(0, tab.currentSelectedPilotNumber);
         Assert.True(tab.TileFrames[0].Owner.ActiveSelf);
-        Assert.Equal(tab.TileFrameColors[ItemShop.LOCKED], tab.TileFrames[0].Color);
+        Assert.Equal(tab.TileFrameColors[ItemShop.LOCKED], tab.TileFrames[0].Outline);
         Assert.True(tab.Previews[0].ActiveSelf);
         Assert.True(tab.SpeechBubbles[0].ActiveSelf);
         Assert.Equal("Buy 40", tab.BuyButtonTexts2[0].Text);
@@ -93,7 +93,7 @@ public class PilotsTabTests
         menu.Click(Buttons.Buy);
         Assert.Equal(3, menu.Game.Store.GetInt(StoreKeys.PilotLevel(4)));
         Assert.Equal((left, left), (Stars(menu), GameManager.Final_Stars));
-        Assert.Equal("Lv MAX", tab.TilesLevelTexts[8].Text);
+        Assert.Equal("Lv MAX", tab.TilesLevelTexts[4].Text);
         Assert.Equal("3x Extra Shield!", tab.SpeechBubbleSkillTexts[4].Text);
         Assert.False(tab.BuyButtonShown);
         Assert.False(tab.LevelUpPanel_3_8.ActiveSelf);
@@ -164,8 +164,8 @@ public class PilotsTabTests
         Assert.Equal("5", menu.Manager.StarsText.Text);
         Assert.Equal(3, menu.Planes.activePilot);
         Assert.NotNull(menu.Planes.ingamePilot);
-        Assert.Equal("Lv 1", tab.TilesLevelTexts[6].Text);
-        Assert.True(tab.TilesLevelTexts[6].Owner.ActiveSelf);
+        Assert.Equal("Lv 1", tab.TilesLevelTexts[3].Text);
+        Assert.True(tab.TileOwnedMarks[3].ActiveSelf);
         Assert.Equal("Level Up!  5", tab.BuyButtonTexts2[0].Text);
     }
 
@@ -194,17 +194,17 @@ public class PilotsTabTests
         menu.Click("Pilot_3");
         Assert.Equal(2, menu.Game.Store.GetInt(StoreKeys.ActivePilot));
         Assert.Equal(Triggers.FigureJump, tab.PilotAnimations[2].LastTrigger);
-        Assert.Equal(tab.TileFrameColors[ItemShop.OWNED], tab.TileFrames[2].Color);
+        Assert.Equal(tab.TileFrameColors[ItemShop.OWNED], tab.TileFrames[2].Outline);
         Assert.Equal("+13%", tab.SpeechBubbleSkillTexts[2].Text);
         Assert.Equal(2, menu.Planes.activePilot);
         menu.Click("Pilot_9");
         Assert.Equal(2, menu.Game.Store.GetInt(StoreKeys.ActivePilot));
-        Assert.Equal(tab.TileFrameColors[ItemShop.LOCKED], tab.TileFrames[8].Color);
+        Assert.Equal(tab.TileFrameColors[ItemShop.LOCKED], tab.TileFrames[8].Outline);
         Assert.True(tab.Previews[8].ActiveSelf);
         Assert.False(tab.Previews[2].ActiveSelf);
         Assert.True(tab.SpeechBubbles[8].ActiveSelf);
         Assert.False(tab.SpeechBubbles[2].ActiveSelf);
-        Assert.False(tab.TilesLevelTexts[16].Owner.ActiveSelf);
+        Assert.False(tab.TileOwnedMarks[8].ActiveSelf);
         menu.Click("Pilot_8");
         Assert.Equal(7, menu.Game.Store.GetInt(StoreKeys.ActivePilot));
         // The pop of the preview ends at its full size in all three axes, not flattened in depth.
@@ -227,7 +227,7 @@ public class PilotsTabTests
         Assert.Equal((6, 2), (menu.Game.Store.GetInt(StoreKeys.ActivePilot), menu.Game.Store.GetInt(StoreKeys.LastActivePilot)));
         Assert.True(tab.TryFreeTexts[6].ActiveSelf);
         Assert.False(tab.BuyButtonShown);
-        Assert.False(tab.TilesLevelTexts[12].Owner.ActiveSelf);
+        Assert.False(tab.TileOwnedMarks[6].ActiveSelf);
         PlayNextMatch(menu);
         Assert.Equal(1.1f, menu.Manager.Perks.ringTimeMultiplicator);
         Assert.Equal((2, 0, 0), (menu.Game.Store.GetInt(StoreKeys.ActivePilot), menu.Game.Store.GetInt(StoreKeys.PilotUnlocked(6)),
@@ -252,5 +252,26 @@ public class PilotsTabTests
         Assert.True(tab.coinCollectStarted);
         menu.Game.Host.RunUntil(() => !burst.Owner.ActiveSelf, 60 * 10, "the coins flying in");
         Assert.Equal(Amount.Format(Coins + ItemShop.VIDEO_COINS), tab.DollarsText.Text);
+    }
+
+    [Theory]
+    // Stars, pilots owned at their levels: a level-up or a draw the stars pay for marks the pilots tab and the shop button.
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(20, true)]
+    public void What_the_stars_can_do_on_the_pilots_tab_marks_its_button_on_the_other_tabs_and_the_menus_shop_button(int stars, bool marked)
+    {
+        using var menu = new ItemShopMenu(0, preset: g =>
+        {
+            g.Store.SetInt(StoreKeys.Stars, stars);
+            g.Store.SetInt(StoreKeys.PilotUnlocked(3), 1);
+            g.Store.SetInt(StoreKeys.PilotUnlocked(5), 1);
+            g.Store.SetInt(StoreKeys.PilotLevel(5), 9);
+        });
+        Assert.Equal(marked, menu.Manager.ShopAttention.ActiveSelf);
+        menu.OpenShop();
+        Assert.Equal(marked, menu.Planes.Shinys[ItemShop.MARK_OTHER_TAB_B].ActiveSelf);
+        menu.Click(Buttons.Rockets);
+        Assert.Equal(marked, menu.Rockets.Shinys[ItemShop.MARK_OTHER_TAB_B].ActiveSelf);
     }
 }

@@ -34,6 +34,23 @@ public class PlanesTabTests
         Assert.Equal(Amount.Format(P[0]), planes.BuyButtonTexts[0].Text);
     }
 
+    [Fact]
+    public void A_first_start_owns_and_equips_plane_0_and_greys_the_random_button_without_coins()
+    {
+        using var game = new TestGame();
+        game.EnterArena(2);
+        game.RunUntilMenuCounted();
+        game.Host.Input.ClickButton(Buttons.Shop);
+        game.Host.RunFor(1f);
+        var planes = game.GameManager.Planes_Shop;
+        Assert.True(game.GameManager.TheItemShop.IsOpen);
+        Assert.Equal((1, 0), (game.Store.GetInt(StoreKeys.PlaneUnlocked(0)), game.Store.GetInt(StoreKeys.ActivePlane)));
+        Assert.Equal((0, 0f), (planes.currentSelected, planes.pagesParent.AnchoredPosition.X));
+        Assert.Equal(planes.BuyButtonColors[ItemShop.GREY], planes.BuyButtonImage.Color);
+        Assert.True(planes.Plane_Preview[0].ActiveSelf);
+        Assert.False(planes.BuyButtonShown);
+    }
+
     /// <summary>The league points that lift each of the four locks on the last page, either side of the figure.</summary>
     [Theory]
     [InlineData(299, false, false, false, false)]
@@ -116,5 +133,52 @@ public class PlanesTabTests
         Assert.True(menu.Planes.IsOwned(4));
         Assert.Contains(menu.Game.Log.Lines, l => l.Message == "plane bought: 4");
         Assert.Equal(1, menu.Planes.BuySound.PlayCount);
+    }
+
+    /// <summary>
+    /// The count over all pages walks on only while each page is paid for, and ends at the league locks; the visible
+    /// page's count needs that page paid for; either without the full count says only whether there is one.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(1, 0, 8, 1)]
+    [InlineData(2, 0, 17, 1)]
+    [InlineData(3, 0, 22, 1)]
+    [InlineData(3, 3300, 26, 1)]
+    public void Is_plane_available_counts_the_pages_paid_for_and_stops_at_the_first_lock(int pagesPaid, int points, int allPages, int anyOnPage0)
+    {
+        int coins = pagesPaid == 0 ? P[0] - 1 : P[pagesPaid - 1];
+        using var menu = new ItemShopMenu(coins, leaguePoints: points, preset: g => Own(g, 0));
+        menu.OpenShop();
+        var planes = menu.Planes;
+        Assert.Equal(allPages, planes.IsPlaneAvailable(true, false, true, false, -1));
+        Assert.Equal(System.Math.Min(allPages, 1), planes.IsPlaneAvailable(false, false, false, false, -1));
+        Assert.Equal(anyOnPage0, planes.IsPlaneAvailable(false, true, false, false, 0));
+        Assert.Equal(8, planes.IsPlaneAvailable(true, true, false, true, 0));
+        Assert.Equal(points >= 3300 ? 9 : 5, planes.IsPlaneAvailable(true, true, false, true, 2));
+        Assert.Equal(points >= 3300 ? 9 : 5, planes.GetBuyablePlaneWithOffer(2).Length);
+    }
+
+    [Fact]
+    public void A_plane_behind_a_league_lock_says_what_lifts_it_and_a_buy_only_shakes_the_lock()
+    {
+        using var menu = new ItemShopMenu(10 * P[2], leaguePoints: 0, preset: g => Own(g, 0));
+        menu.OpenShop();
+        menu.Click("Page_3");
+        menu.Settle(menu.Planes);
+        menu.Click("Plane_24");
+        var planes = menu.Planes;
+        var lockAnimator = planes.LocksAnimators[0];
+        Assert.Equal(Triggers.Locked, lockAnimator.LastTrigger);
+        Assert.True(planes.LockHint.ActiveSelf);
+        Assert.Equal("Reach 300 league points", planes.LockHintText.Text);
+        Assert.False(planes.TryFreeButtonShown);
+        Assert.Equal(planes.BuyButtonColors[ItemShop.GREY], planes.BuyButton3Image.Color);
+
+        int shakes = lockAnimator.TriggerCount;
+        menu.Click(Buttons.Buy);
+        Assert.Equal(shakes + 1, lockAnimator.TriggerCount);
+        Assert.False(planes.IsOwned(23));
+        Assert.Equal(10 * P[2], menu.Coins);
     }
 }
