@@ -44,10 +44,10 @@ public static class PilotsShopBuilder
     private static readonly Vector3 PilotSpot = new(0f, 1.1f, 5f);
     private const float FigureScale = 2.5f;
 
-    // The speech bubble: left of the figure, under the page's coin counter.
-    private const float BubbleDown = 268f;
+    // The speech bubble: left of the figure, just over the buttons, so that it stays clear of them on a wide window too.
+    private const float BubbleUp = ItemShopBuilder.ButtonsY + 70f;
     private const float BubbleW = 250f;
-    private const float BubbleH = 200f;
+    private const float BubbleH = 150f;
 
     // The level-up panel takes the trial button's place, which only a pilot not owned shows.
     private const float PanelX = 240f;
@@ -171,7 +171,7 @@ public static class PilotsShopBuilder
         pilots.SpeechBubbleSkillTexts = new UiText[count];
         for (int n = 0; n < count; n++)
         {
-            var bubble = UiKit.Image(scene, content, "SpeechBubble_" + n, Place.Top(down: BubbleDown, x: 16 + BubbleW / 2 - 375), new Size(BubbleW, BubbleH), Color.White, ImageShape.Rounded, 40);
+            var bubble = UiKit.Image(scene, content, "SpeechBubble_" + n, Place.Bottom(up: BubbleUp, x: 16 + BubbleW / 2 - 375), new Size(BubbleW, BubbleH), Color.White, ImageShape.Rounded, 36);
             bubble.Outline = UiKit.Ink;
             bubble.OutlineWidth = 5f;
             bubble.RaycastTarget = false;
@@ -181,14 +181,15 @@ public static class PilotsShopBuilder
             tail.BehindParent = true;
             tail.Outline = UiKit.Ink;
             tail.OutlineWidth = 5f;
-            UiKit.Text(scene, bubble.Owner, "PerkName", PerkNames[n], Place.Top(down: 14), new Size(BubbleW - 30, 36), 28, PerkColors[n]).Outline = Color.Clear;
+            // The top row: the perk's name on the left, the level on the right; the perk itself below.
+            UiKit.Text(scene, bubble.Owner, "PerkName", PerkNames[n], Place.Top(down: 10, x: -8), new Size(BubbleW - 46, 38), 28, PerkColors[n], TextAlign.Left).Outline = Color.Clear;
+            var level = UiKit.Text(scene, bubble.Owner, "SpeechBubbleLevelText", PilotLevels.For(n).LevelText(1), Place.Top(down: 8, x: 8), new Size(BubbleW - 46, 40), 32, BubbleLevel, TextAlign.Right);
+            level.Outline = Color.Clear;
             bool currency = n < CurrencyIcons.Length;
             var skill = UiKit.Text(scene, bubble.Owner, "SpeechBubbleSkillText", PilotLevels.For(n).SkillText(1),
-                Place.Center(x: currency ? -30 : 0, y: 2), new Size(BubbleW - 20, 84), currency ? 44 : 28, BubbleInk);
+                Place.Center(x: currency ? -30 : 0, y: -20), new Size(BubbleW - 20, 84), currency ? 44 : 28, BubbleInk);
             skill.Outline = Color.Clear;
-            if (currency) UiKit.Icon(scene, bubble.Owner, "SkillCurrency", CurrencyIcons[n], Place.Center(x: 68, y: 2), 54, PerkColors[n]);
-            var level = UiKit.Text(scene, bubble.Owner, "SpeechBubbleLevelText", PilotLevels.For(n).LevelText(1), Place.Bottom(up: 12), new Size(BubbleW - 30, 44), 34, BubbleLevel);
-            level.Outline = Color.Clear;
+            if (currency) UiKit.Icon(scene, bubble.Owner, "SkillCurrency", CurrencyIcons[n], Place.Center(x: 68, y: -20), 54, PerkColors[n]);
             pilots.SpeechBubbles[n] = bubble.Owner;
             pilots.SpeechBubbleLevelTexts[n] = level;
             pilots.SpeechBubbleSkillTexts[n] = skill;
