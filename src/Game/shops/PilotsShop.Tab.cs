@@ -56,13 +56,11 @@ public sealed partial class PilotsShop : ItemShop
 
     public bool currentPilotLevelable;
     public int currentLevelUpCosts;
-    public bool currentPilotUnlocked;
 
     /// <summary>This tab started the coin burst, so its own coin counter is the one counting.</summary>
     public bool coinCollectStarted;
 
     public int currentSelectedPilotNumber => currentSelected;
-    public bool currentPilotBuyable => buyable;
 
     public override int ItemCount => PILOT_COUNT;
     public override string ItemNoun => "pilot";
@@ -75,8 +73,9 @@ public sealed partial class PilotsShop : ItemShop
 
     public override int Balance => GameManager.Final_Stars;
     protected override int CounterValue => GameManager.Final_Stars;
-    public override int RandomPrice => PilotLevels.Halved(Page_Prices[0], GameManager.VIP_MODE_ENABLED);
-    public override int DirectPrice(int item) => PilotLevels.DirectPrice(GameManager.VIP_MODE_ENABLED);
+    /// <summary>One page, one draw price, halved for a VIP like every star price here.</summary>
+    public override int RandomPrice => PilotLevels.Halved(Page_Prices[0], Vip);
+    public override int DirectPrice(int item) => PilotLevels.DirectPrice(Vip);
 
     private static bool Vip => GameManager.VIP_MODE_ENABLED;
 
@@ -122,7 +121,6 @@ public sealed partial class PilotsShop : ItemShop
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (DollarsBackground == null) return;
         DollarsBackground.SetActive(true);
         StarsBackground.SetActive(false);
         PilotDollarsAnimator.Owner.SetActive(false);
@@ -169,7 +167,6 @@ public sealed partial class PilotsShop : ItemShop
         var levels = PilotLevels.For(n);
         int level = PilotLevels.Level(Store, n);
         bool owned = IsOwned(n), lent = IsLent(n), max = levels.IsMax(level);
-        currentPilotUnlocked = owned;
         currentPilotLevelable = false;
         SetTextPair(BuyButtonTexts2, PilotLevels.BuyText(DirectPrice(n)));
         LevelUpPanel_0_2.SetActive(false);
@@ -261,12 +258,13 @@ public sealed partial class PilotsShop : ItemShop
         int n = currentSelected;
         int level = PilotLevels.Level(Store, n);
         int balance = Balance - currentLevelUpCosts;
+        // Together: a game killed in between would otherwise take the stars and give no level.
         Store.WriteTogether(() =>
         {
-            Store.SetInt(StoreKeys.Stars, balance);
+            SaveBalance(balance);
             Store.SetInt(StoreKeys.PilotLevel(n), level + 1);
         });
-        GameManager.Final_Stars = balance;
+        ApplyBalance(balance);
         Runtime.Log.Info($"pilot levelled: {n} to {level + 1} for {currentLevelUpCosts}");
         Play(n, Triggers.FigureTumbling);
         TheGameManager.DoHaptic(6);
@@ -287,8 +285,5 @@ public sealed partial class PilotsShop : ItemShop
         PilotDollarsAnimator.SetTrigger(Triggers.Show);
     }
 
-    private void Play(int pilot, string clip)
-    {
-        if (pilot < PilotAnimations.Length) PilotAnimations[pilot].SetTrigger(clip);
-    }
+    private void Play(int pilot, string clip) => PilotAnimations[pilot].SetTrigger(clip);
 }
