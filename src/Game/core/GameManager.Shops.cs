@@ -18,13 +18,16 @@ public sealed partial class GameManager
 
     public int currentShopIndex => TheItemShop.currentShopIndex;
 
+    /// <summary>The shop is on its way in: a second press in the meantime opens nothing more.</summary>
+    private bool shopOpening;
+
     /// <summary>"Shop" from the menu opens the planes tab; "Planes", "Rockets" and "Pilots" switch tabs.</summary>
     private void OnShopButtonClicked(string buttonName)
     {
         switch (buttonName)
         {
             case Buttons.Shop:
-                if (mainMenuHidden || startGameButtonPressed) return;
+                if (mainMenuHidden || startGameButtonPressed || shopOpening) return;
                 Runtime.Log.Info("shop opening");
                 TheItemShop.SoftClick.Play();
                 DoHaptic(4);
@@ -45,7 +48,9 @@ public sealed partial class GameManager
 
     private IEnumerator OpenShopAfter(int tab, float seconds)
     {
+        shopOpening = true;
         yield return Wait.Seconds(seconds);
+        shopOpening = false;
         if (!startGameButtonPressed) TheItemShop.OpenOn(tab);
     }
 
