@@ -212,25 +212,29 @@ public class PilotsTabTests
         Assert.Equal(System.Numerics.Vector3.One, tab.PreviewController.Owner.Transform.LocalScale);
     }
 
-    [Fact]
-    public void A_lent_pilot_flies_the_next_match_and_then_the_one_before_is_equipped_again_and_the_lent_one_locked()
+    [Theory]
+    // The pilot equipped before the loan, −1 for none: it comes back after the match, and "none" stays none.
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void A_lent_pilot_flies_the_next_match_and_then_the_one_before_is_equipped_again_and_the_lent_one_locked(int before)
     {
-        using var menu = PilotsTab(stars: 0, vip: false, (2, 1));
+        using var menu = before >= 0 ? PilotsTab(stars: 0, vip: false, (before, 1)) : PilotsTab(stars: 0);
         var tab = menu.Pilots;
-        menu.Click("Pilot_3");
+        if (before >= 0) menu.Click("Pilot_" + (before + 1));
         menu.Click("Pilot_7");
         Assert.True(tab.TryFreeButtonShown);
         menu.Click(Buttons.TryFree);
         menu.Game.WatchAdToTheEnd();
         menu.Game.Host.RunFrames(2);
         Assert.True(tab.IsLent(6) && tab.IsOwned(6));
-        Assert.Equal((6, 2), (menu.Game.Store.GetInt(StoreKeys.ActivePilot), menu.Game.Store.GetInt(StoreKeys.LastActivePilot)));
+        Assert.Equal((6, before), (menu.Game.Store.GetInt(StoreKeys.ActivePilot), menu.Game.Store.GetInt(StoreKeys.LastActivePilot, -1)));
         Assert.True(tab.TryFreeTexts[6].ActiveSelf);
         Assert.False(tab.BuyButtonShown);
         Assert.False(tab.TileOwnedMarks[6].ActiveSelf);
         PlayNextMatch(menu);
         Assert.Equal(1.1f, menu.Manager.Perks.ringTimeMultiplicator);
-        Assert.Equal((2, 0, 0), (menu.Game.Store.GetInt(StoreKeys.ActivePilot), menu.Game.Store.GetInt(StoreKeys.PilotUnlocked(6)),
+        Assert.Equal(100.0, menu.Manager.Perks.coinsMultiplicator);
+        Assert.Equal((before, 0, 0), (menu.Game.Store.GetInt(StoreKeys.ActivePilot, -1), menu.Game.Store.GetInt(StoreKeys.PilotUnlocked(6)),
             menu.Game.Store.GetInt(StoreKeys.PilotUnlockedFree(6))));
     }
 
