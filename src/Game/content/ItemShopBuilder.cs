@@ -34,7 +34,7 @@ public static class ItemShopBuilder
     private const float PagesUp = 196f;
     private const float PagesHeight = 3 * TileH + 2 * TileGap;
     private const float DotsY = PagesUp + PagesHeight + 28f;
-    private const float ButtonsY = DotsY + 92f;
+    internal const float ButtonsY = DotsY + 92f;
     private const float PanelTop = ButtonsY + 72f;
 
     public static ItemShopScreen Build(Scene scene, GameManager gm, ShopStage.Stage stage)
@@ -66,13 +66,12 @@ public static class ItemShopBuilder
         screen.Contents[ItemShopScreen.PLANES] = UiKit.Stretched(scene, root, "Planes_Content");
         screen.Contents[ItemShopScreen.ROCKETS] = UiKit.Stretched(scene, root, "Rockets_Content");
         screen.Contents[ItemShopScreen.PILOTS] = UiKit.Stretched(scene, root, "Pilots_Content");
-        screen.PageBackArrow = RoundButton(scene, screen.Contents[ItemShopScreen.PILOTS], Buttons.ArrowBack, Place.At(0f, 1f, x: 72, y: -70), screen);
-        UiKit.TextPair(scene, screen.Contents[ItemShopScreen.PILOTS], "PilotsSoon", "PILOTS ARE ON THEIR WAY", Place.Center(y: 200), new Size(700, 80), 44, UiKit.Gold);
 
         var planes = gm.Planes_Shop;
         planes.Page_Prices = PlanePagePrices;
         planes.Previews = stage.PlanePreviews;
         planes.Rockets_Shop = gm.Rockets_Shop;
+        planes.Pilots_Shop = gm.Pilots_Shop;
         planes.TheLeagueBar = gm.TheLeagueBar;
         Wire(scene, planes, screen, gm, screen.Contents[ItemShopScreen.PLANES], coins, stage.Planes, stage.PlaneConfetti, PlanesShop.AIRPLANE_COUNT,
             Buttons.PlanePrefix, n => PlaneColor(n), tabMarks[ItemShopScreen.PLANES], tabMarks[ItemShopScreen.ROCKETS], tabMarks[ItemShopScreen.PILOTS]);
@@ -82,12 +81,14 @@ public static class ItemShopBuilder
         rockets.Page_Prices = RocketPagePrices;
         rockets.Previews = stage.RocketPreviews;
         rockets.Planes_Shop = planes;
+        rockets.Pilots_Shop = gm.Pilots_Shop;
         Wire(scene, rockets, screen, gm, screen.Contents[ItemShopScreen.ROCKETS], coins, stage.Rockets, stage.RocketConfetti, RocketsShop.ROCKET_COUNT,
             Buttons.RocketPrefix, n => Game.Combat.RocketLook.For(n).TrailStart, tabMarks[ItemShopScreen.ROCKETS], tabMarks[ItemShopScreen.PLANES],
             tabMarks[ItemShopScreen.PILOTS]);
 
         screen.Tabs[ItemShopScreen.PLANES] = planes;
         screen.Tabs[ItemShopScreen.ROCKETS] = rockets;
+        screen.Tabs[ItemShopScreen.PILOTS] = PilotsShopBuilder.Build(scene, gm, screen, stage, coins, tabMarks);
         planes.Enabled = rockets.Enabled = false;
         AimCoinsAtShop(scene, gm, coins);
         root.SetActive(false);
@@ -135,9 +136,11 @@ public static class ItemShopBuilder
     /// the tiles' prices); <paramref name="stageSpot"/> is the tab's place on the 3D stage, which its "Plop" pulses.
     /// The marks on the tab buttons are this tab's own, the other tab whose marks it keeps first (A), then the third (B).
     /// </summary>
+    /// A tab paid in another currency names its icon; a tab that labels its tiles itself gives each tile its icon, and
+    /// the tiles go without their numbers.
     public static void Wire(Scene scene, ItemShop shop, ItemShopScreen screen, GameManager gm, SceneObject content, UiText coins,
         SceneObject stageSpot, Platform.Rendering.ParticleEffect confetti, int count, string tilePrefix, Func<int, Color> tileColor,
-        SceneObject ownTabMark, SceneObject otherTabA, SceneObject otherTabB)
+        SceneObject ownTabMark, SceneObject otherTabA, SceneObject otherTabB, Func<int, string>? tileIcon = null, string currencyIcon = Icons.Coin)
     {
         shop.TheGameManager = gm;
         shop.TheShopScreen = screen;
@@ -151,8 +154,9 @@ public static class ItemShopBuilder
         shop.BuyButtonColors = [Grey, UiKit.Green, MatchRewardBuilder.VideoX2];
         shop.mAnimator = content.AddComponent<Animator>().AddTrigger(Triggers.Hide, new AnimationClip("TabHide", 0.3f)
             .Track("", AnimProperty.UiAlpha, (0f, 1f, 1f), (0.3f, 0f, 0f)));
+        // A 3D scale: all three axes, or the preview would be left flat in depth.
         shop.PreviewController = stageSpot.AddComponent<Animator>().AddTrigger(Triggers.Plop, new AnimationClip("PreviewPlop", 0.3f)
-            .Track("", AnimProperty.LocalScale, (0f, 0.85f, 0.85f), (0.15f, 1.08f, 1.08f), (0.3f, 1f, 1f)));
+            .Track("", AnimProperty.LocalScale, (0f, new System.Numerics.Vector4(0.85f)), (0.15f, new System.Numerics.Vector4(1.08f)), (0.3f, System.Numerics.Vector4.One)));
         shop.HardClick = Sound(content, Clips.ClickHard);
         shop.SoftClick = Sound(content, Clips.ClickSoft);
         shop.BuySound = Sound(content, Clips.LevelUp);
@@ -163,8 +167,8 @@ public static class ItemShopBuilder
         var shinys = new SceneObject[7];
         var attentions = new SceneObject[5];
         BuildWatchAd(scene, content, shop, shinys);
-        BuildBuyButtons(scene, content, shop, shinys, attentions);
-        BuildPages(scene, content, shop, count, tilePrefix, tileColor);
+        BuildBuyButtons(scene, content, shop, shinys, attentions, currencyIcon);
+        BuildPages(scene, content, shop, count, tilePrefix, tileColor, tileIcon, currencyIcon);
         // The tab buttons carry one mark each, both the shine and the attention of its entries.
         shinys[ItemShop.MARK_THIS_TAB] = attentions[ItemShop.MARK_THIS_TAB] = ownTabMark;
         shinys[ItemShop.MARK_OTHER_TAB_A] = attentions[ItemShop.MARK_OTHER_TAB_A] = otherTabA;
@@ -189,11 +193,11 @@ public static class ItemShopBuilder
         shinys[ItemShop.MARK_WATCH_AD] = Gloss(scene, image.Owner, 136);
     }
 
-    private static void BuildBuyButtons(Scene scene, SceneObject content, ItemShop shop, SceneObject[] shinys, SceneObject[] attentions)
+    private static void BuildBuyButtons(Scene scene, SceneObject content, ItemShop shop, SceneObject[] shinys, SceneObject[] attentions, string currencyIcon)
     {
         var random = BigButton(scene, content, Buttons.BuyRandom, -240f, UiKit.Green, shop);
         UiKit.Text(scene, random.Owner, "RandomLabel", "RANDOM", Place.Center(y: 24), new Size(210, 44), 32, Color.White);
-        UiKit.Icon(scene, random.Owner, "RandomCoin", Icons.Coin, Place.Center(x: -72, y: -20), 40, UiKit.Gold);
+        UiKit.Icon(scene, random.Owner, "RandomCurrency", currencyIcon, Place.Center(x: -72, y: -20), 40, UiKit.Gold);
         shop.BuyButtonTexts = UiKit.TextPair(scene, random.Owner, "RandomPrice", "", Place.Center(x: 18, y: -20), new Size(160, 50), 38, Color.White);
         shop.BuyButtonImage = random;
         shinys[ItemShop.MARK_RANDOM] = Gloss(scene, random.Owner, 200);
@@ -218,7 +222,8 @@ public static class ItemShopBuilder
         trial.Owner.SetActive(false);
     }
 
-    private static void BuildPages(Scene scene, SceneObject content, ItemShop shop, int count, string tilePrefix, Func<int, Color> tileColor)
+    private static void BuildPages(Scene scene, SceneObject content, ItemShop shop, int count, string tilePrefix, Func<int, Color> tileColor,
+        Func<int, string>? tileIcon, string currencyIcon)
     {
         int pages = shop.PageCount;
         var parentNode = UiKit.Node(scene, content, "Pages", Place.Bottom(up: PagesUp), new Size(750, PagesHeight));
@@ -229,10 +234,12 @@ public static class ItemShopBuilder
         shop.TryFreeTexts = new SceneObject[count];
         shop.TileLockedMarks = new SceneObject[count];
         shop.TileOwnedMarks = new SceneObject[count];
-        shop.DotImages = new UiImage[pages];
+        // A single page has no dots to turn it.
+        shop.DotImages = new UiImage[pages > 1 ? pages : 0];
         for (int p = 0; p < pages; p++)
         {
             shop.Pages[p] = UiKit.Node(scene, parentNode, "Page_" + (p + 1) + "_Tiles", Place.Center(x: ItemShop.PAGE_WIDTH * p), new Size(750, PagesHeight));
+            if (pages == 1) break;
             var dot = UiKit.Image(scene, content, Buttons.PagePrefix + (p + 1), Place.At(0.5f, 0f, x: (p - (pages - 1) / 2f) * 70f, y: DotsY), new Size(44, 44), DotOff, ImageShape.Circle);
             dot.Outline = UiKit.Ink;
             dot.OutlineWidth = 4f;
@@ -241,10 +248,11 @@ public static class ItemShopBuilder
             b.Handler = shop;
             shop.DotImages[p] = dot;
         }
-        for (int n = 0; n < count; n++) BuildTile(scene, shop, n, tilePrefix, tileColor(n));
+        for (int n = 0; n < count; n++) BuildTile(scene, shop, n, tilePrefix, tileColor(n), tileIcon?.Invoke(n), currencyIcon);
     }
 
-    private static void BuildTile(Scene scene, ItemShop shop, int n, string tilePrefix, Color itemColor)
+    /// <param name="icon">The item's own icon on the tile, which then goes without its number; null for the tab's icon and the number.</param>
+    private static void BuildTile(Scene scene, ItemShop shop, int n, string tilePrefix, Color itemColor, string? icon, string currencyIcon)
     {
         int slot = n % ItemShop.TILES_PER_PAGE;
         float x = (slot % 3 - 1) * (TileW + TileGap);
@@ -262,10 +270,10 @@ public static class ItemShopBuilder
         disc.Outline = UiKit.Ink;
         disc.OutlineWidth = 4f;
         disc.RaycastTarget = false;
-        UiKit.Icon(scene, disc.Owner, "Icon", tilePrefix == Buttons.PlanePrefix ? Icons.Plane : Icons.Crosshair, Place.Center(), 60, Color.White);
-        UiKit.Text(scene, tile.Owner, "Number", (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Place.Center(x: 52, y: 20), new Size(100, 60), 46, Color.White);
+        UiKit.Icon(scene, disc.Owner, "Icon", icon ?? (tilePrefix == Buttons.PlanePrefix ? Icons.Plane : Icons.Crosshair), Place.Center(), 60, Color.White);
+        if (icon == null) UiKit.Text(scene, tile.Owner, "Number", (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Place.Center(x: 52, y: 20), new Size(100, 60), 46, Color.White);
         var price = Tag(scene, tile.Owner, "PriceTag", Amount.Format(shop.DirectPrice(n)), UiKit.Ink, UiKit.Gold);
-        UiKit.Icon(scene, price.Owner, "PriceCoin", Icons.Coin, Place.At(0f, 0.5f, x: 2), 30, UiKit.Gold);
+        UiKit.Icon(scene, price.Owner, "PriceCurrency", currencyIcon, Place.At(0f, 0.5f, x: 2), 30, UiKit.Gold);
         var owned = Tag(scene, tile.Owner, "OwnedTag", "OWNED", UiKit.Green, Color.White);
         var lent = Tag(scene, tile.Owner, "TryFreeText", "ON TRIAL", MatchRewardBuilder.VideoX2, Color.White);
         shop.TileLockedMarks[n] = price.Owner;

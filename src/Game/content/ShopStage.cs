@@ -41,7 +41,7 @@ public static class ShopStage
     }
 
     /// <summary>A preview spot tilted a little toward the camera, so the top of the item shows.</summary>
-    private static SceneObject Spot(Scene scene, SceneObject root, string name, Vector3 at)
+    internal static SceneObject Spot(Scene scene, SceneObject root, string name, Vector3 at)
     {
         var spot = scene.Create(name, root);
         spot.Transform.LocalPosition = at;
@@ -117,7 +117,7 @@ public static class ShopStage
         return previews;
     }
 
-    private static ParticleEffect Confetti(Scene scene, SceneObject spot)
+    internal static ParticleEffect Confetti(Scene scene, SceneObject spot)
     {
         var o = scene.Create("Confetti", spot);
         var effect = o.AddComponent<ParticleEffect>();

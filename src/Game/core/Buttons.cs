@@ -61,6 +61,7 @@ public static class Buttons
     /// <summary>Tile n of the planes tab is "Plane_" followed by n + 1; likewise the rockets and the page dots.</summary>
     public const string PlanePrefix = "Plane_";
     public const string RocketPrefix = "Rocket_";
+    public const string PilotPrefix = "Pilot_";
     public const string PagePrefix = "Page_";
     // The offer after a match.
     public const string Play = "PLAY";

@@ -11,11 +11,13 @@ public sealed partial class GameManager
     /// <summary>The coins fly into the main menu's counter; the shop pages point them at theirs.</summary>
     public bool coinsCollectInsideMainMenu = true;
 
+    /// <summary>The shop is on its pilots tab, which has a coin counter of its own.</summary>
+    private bool PilotsPageShown => TheItemShop.IsOpen && TheItemShop.currentShopIndex == Shops.ItemShopScreen.PILOTS;
+
     /// <summary>Counts a merged coin gain into the counters with the coin burst, then the stars.</summary>
     public void CheckCoinsCollect()
     {
-        // The pilots page has no screen yet, so it is never the one shown.
-        TheCoinsCollectParent.SetScreen(coinsCollectInsideMainMenu, false);
+        TheCoinsCollectParent.SetScreen(coinsCollectInsideMainMenu, PilotsPageShown);
         if (Dollars_Reward <= 0)
         {
             OnCoinsCollectFinished();

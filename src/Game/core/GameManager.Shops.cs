@@ -77,6 +77,7 @@ public sealed partial class GameManager
     {
         Planes_Shop.anyPlaneUnlockable = Planes_Shop.IsPlaneAvailable(false, false, maybeLPsChanged, false, -1) > 0;
         Rockets_Shop.anyRocketUnlockable = Rockets_Shop.IsRocketAvailable(false, false) > 0;
-        return Planes_Shop.anyPlaneUnlockable || Rockets_Shop.anyRocketUnlockable;
+        Pilots_Shop.OnEverythingBuyed();
+        return Planes_Shop.anyPlaneUnlockable || Rockets_Shop.anyRocketUnlockable || Pilots_Shop.anyPilotUnlockable;
     }
 }

@@ -27,4 +27,8 @@ public static class Triggers
     public const string Jump = "Jump";
     public const string Locked = "Locked";
     public const string ShowPlay = "ShowPlay";
+
+    /// <summary>A pilot figure's clips: a hop when picked, a somersault when bought or levelled.</summary>
+    public const string FigureJump = "jump";
+    public const string FigureTumbling = "tumbling";
 }

@@ -109,6 +109,12 @@ public abstract partial class ItemShop
             currentTouching = false;
             return;
         }
+        OnBuyRefused();
+    }
+
+    /// <summary>"BUY" when the selected item cannot be bought: the lock shakes, or the coin video asks to be watched.</summary>
+    protected virtual void OnBuyRefused()
+    {
         if (IsBehindLock(currentSelected)) OnLockedPressed(currentSelected);
         else WatchAdAnimator.SetTrigger(Triggers.Jump);
     }
@@ -145,6 +151,11 @@ public abstract partial class ItemShop
     /// <summary>The saved balance becomes the wallet's.</summary>
     protected virtual void ApplyBalance(int balance) => GameManager.Final_Dollars = balance;
 
+    /// <summary>A purchase, a win or a loan was celebrated: a tab whose preview can cheer makes it cheer.</summary>
+    protected virtual void OnCelebrated(int item)
+    {
+    }
+
     /// <summary>A purchase, a win or a loan, celebrated the same way: sound, confetti, the item shown and equipped.</summary>
     protected void Celebrate(int item, string how)
     {
@@ -152,6 +163,7 @@ public abstract partial class ItemShop
         TheGameManager.DoHaptic(6);
         BuySound.Play();
         OnEquipped(item);
+        OnCelebrated(item);
         ConfettiSystem.Owner.SetActive(false);
         ConfettiSystem.Owner.SetActive(true);
         Initialize();

@@ -165,7 +165,7 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
     public abstract int DirectPrice(int item);
 
     /// <summary>The price of a random unlock on the visible page.</summary>
-    public int RandomPrice => Page_Prices[currentActivePageIndex];
+    public virtual int RandomPrice => Page_Prices[currentActivePageIndex];
 
     /// <summary>Behind a lock that only something outside the shop removes (league points): it cannot be had at all.</summary>
     public virtual bool IsBehindLock(int item) => false;
@@ -186,7 +186,10 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
 
     public bool IsOwned(int item) => Store.GetInt(UnlockedKey(item), 0) == 1;
     public bool IsLent(int item) => Store.GetInt(UnlockedFreeKey(item), 0) == 1;
-    public int Equipped => Store.GetInt(ActiveKey, 0);
+    public int Equipped => Store.GetInt(ActiveKey, NothingEquipped);
+
+    /// <summary>What the store says when nothing was ever equipped: item 0, owned from the start, unless a tab says otherwise.</summary>
+    protected virtual int NothingEquipped => 0;
     public int PageOf(int item) => item / TILES_PER_PAGE;
 
     /// <summary>Shown, on its screen, and not covered by the screen's leaving.</summary>
@@ -290,7 +293,7 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
     /// <summary>Everything from the store: selection, page, tiles, frames, lent labels, preview, prices and marks.</summary>
     public virtual void Initialize()
     {
-        currentSelected = Equipped;
+        currentSelected = System.Math.Max(0, Equipped);
         currentActivePageIndex = PageOf(currentSelected);
         pagesParent.AnchoredPosition = new Vector2(PagePosition(currentActivePageIndex), pagesParent.AnchoredPosition.Y);
         ColourDots();
@@ -324,7 +327,7 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
     }
 
     /// <summary>The direct-purchase and trial buttons for the selected item.</summary>
-    protected void CheckCurrentSelectedBuyable(bool switchedToShop)
+    protected virtual void CheckCurrentSelectedBuyable(bool switchedToShop)
     {
         int price = DirectPrice(currentSelected);
         SetTextPair(BuyButtonTexts2, "Buy " + Amount.Format(price));
@@ -452,7 +455,7 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
         if (entry < Attentions.Length) Attentions[entry].SetActive(shown);
     }
 
-    public void ShowBalance(int amount) => DollarsText.Text = amount < 1 ? "0" : Amount.Format(amount);
+    public virtual void ShowBalance(int amount) => DollarsText.Text = amount < 1 ? "0" : Amount.Format(amount);
 
     protected static void SetTextPair(UiText[] pair, string text)
     {

@@ -12,7 +12,7 @@ namespace SkyRumble.Game.Shops;
 /// its tab button and its previews on the stage in front of the camera. The flags the tabs share live here: a lottery
 /// runs, the screen is closing.
 /// </summary>
-public sealed class ItemShopScreen : Screen, IButtonHandler
+public sealed class ItemShopScreen : Screen
 {
     public const int PLANES = 0;
     public const int ROCKETS = 1;
@@ -33,9 +33,6 @@ public sealed class ItemShopScreen : Screen, IButtonHandler
     /// <summary>The 3D stage in front of the camera, and per tab the previews it shows there.</summary>
     public SceneObject PreviewStage = null!;
     public SceneObject?[] StageViews = new SceneObject?[TAB_COUNT];
-
-    /// <summary>The back arrow of a page that has no tab behind it yet.</summary>
-    public UiButton PageBackArrow = null!;
 
     /// <summary>The menu under the screen, hidden while the screen shows.</summary>
     public RectTransform MainMenuRect = null!;
@@ -70,22 +67,6 @@ public sealed class ItemShopScreen : Screen, IButtonHandler
         TheGameManager.DoHaptic(4);
         ShowTab(tab);
         return true;
-    }
-
-    /// <summary>The back arrow of a page without a tab: the screen closes as a tab's arrow closes it.</summary>
-    public void OnButtonClicked(string buttonName)
-    {
-        if (buttonName != Buttons.ArrowBack || backArrowPressed || randomUnlockActive) return;
-        backArrowPressed = true;
-        SoftClick.Play();
-        TheGameManager.DoHaptic(4);
-        StartRoutine(LeaveLater());
-    }
-
-    private System.Collections.IEnumerator LeaveLater()
-    {
-        yield return Platform.Routines.Wait.Seconds(ItemShop.LEAVE_DELAY);
-        OnLeft();
     }
 
     /// <summary>The back arrow's hide has played: the menu is back.</summary>
@@ -134,7 +115,6 @@ public sealed class ItemShopScreen : Screen, IButtonHandler
             BackButton = shown.BackArrow;
             shown.OnTabShown();
         }
-        else BackButton = PageBackArrow;
         Runtime.Log.Info($"shop tab shown: {Contents[tab].Name}");
     }
 }

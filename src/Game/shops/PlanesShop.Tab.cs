@@ -28,6 +28,7 @@ public sealed partial class PlanesShop
     public static readonly int[] LeagueLockPoints = { 300, 900, 2000, 3300 };
 
     public RocketsShop Rockets_Shop = null!;
+    public PilotsShop Pilots_Shop = null!;
     public LeagueBar TheLeagueBar = null!;
 
     /// <summary>The locks of planes 23 to 26 and the texts that say what lifts them, shown until lifted.</summary>
@@ -141,6 +142,9 @@ public sealed partial class PlanesShop
         bool rockets = Rockets_Shop.IsRocketAvailable(false, false) > 0;
         SetMark(MARK_OTHER_TAB_A, rockets);
         SetAttention(MARK_OTHER_TAB_A, rockets);
+        bool pilots = Pilots_Shop.IsPilotAvailable(false, false) > 0 || Pilots_Shop.AnyUpgradeBuyable();
+        SetMark(MARK_OTHER_TAB_B, pilots);
+        SetAttention(ATTENTION_OTHER_TAB_B, pilots);
     }
 
     protected override void OnFirstActivation() => RefreshLocks();

@@ -16,6 +16,7 @@ public sealed class RocketsShop : ItemShop
     public int RocketModel { get; private set; }
 
     public PlanesShop Planes_Shop = null!;
+    public PilotsShop Pilots_Shop = null!;
 
     public bool anyRocketUnlockable
     {
@@ -84,6 +85,9 @@ public sealed class RocketsShop : ItemShop
         bool planes = Planes_Shop.IsPlaneAvailable(false, false, false, false, -1) > 0;
         SetMark(MARK_OTHER_TAB_A, planes);
         SetAttention(MARK_OTHER_TAB_A, planes);
+        bool pilots = Pilots_Shop.IsPilotAvailable(false, false) > 0 || Pilots_Shop.AnyUpgradeBuyable();
+        SetMark(MARK_OTHER_TAB_B, pilots);
+        SetAttention(ATTENTION_OTHER_TAB_B, pilots);
     }
 
     public void OnGameStarted()

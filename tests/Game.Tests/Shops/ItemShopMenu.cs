@@ -50,6 +50,15 @@ public sealed class ItemShopMenu : IDisposable
         Game.Host.RunFor(0.5f);
     }
 
+    public PilotsShop Pilots => Manager.Pilots_Shop;
+
+    public void OpenPilots()
+    {
+        OpenShop();
+        Click(Buttons.Pilots);
+        Game.Host.RunFor(0.5f);
+    }
+
     /// <summary>Waits (bounded) until no lottery or slide runs.</summary>
     public void Settle(ItemShop tab) =>
         Game.Host.RunUntil(() => !Screen.randomUnlockActive && !tab.currentPageSwitching, 60 * 5, "the shop to settle");
