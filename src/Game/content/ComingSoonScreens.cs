@@ -32,18 +32,10 @@ public static class ComingSoonScreens
         var screen = root.AddComponent<ComingSoonScreen>();
         screen.TheGameManager = gm;
 
-        var dim = UiKit.Image(scene, root, name + "Backdrop", Place.Center(), new Size(0, 0), UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
-        dim.Rect.Stretch();
-        dim.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.FadeIn();
-        var card = UiKit.Image(scene, root, name + "Card", Place.At(0.5f, 0.55f), new Size(620, 500), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
-        card.Outline = UiKit.Gold;
-        card.OutlineWidth = 5f;
-        card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
+        PopupKit.Backdrop(scene, root, name + "Backdrop", fades: true);
+        var card = PopupKit.Card(scene, root, name + "Card", Place.At(0.5f, 0.55f), new Size(620, 500));
 
-        var ribbon = UiKit.Image(scene, card.Owner, "Ribbon", Place.At(0.5f, 1f), new Size(420, 100), UiKit.Gold, ImageShape.Rounded, 36);
-        ribbon.Outline = UiKit.Ink;
-        ribbon.OutlineWidth = 5f;
-        ribbon.Accent = Color.FromHex(0xF0A81C);
+        var ribbon = PopupKit.Ribbon(scene, card, "Ribbon", new Size(420, 100), 36);
         var titleText = UiKit.Text(scene, ribbon.Owner, "Title", title, Place.Center(y: 2), new Size(400, 90), 56, UiKit.Ink);
         titleText.Outline = Color.Clear;
 

@@ -30,15 +30,9 @@ public static class JapanUnlockPopupBuilder
         popup.Sound.ClipName = Clips.ClassUp;
 
         var content = UiKit.Stretched(scene, canvas, "JapanPopup");
-        var dim = UiKit.Image(scene, content, "JapanBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
-        dim.Rect.Stretch();
-        var card = UiKit.Image(scene, content, "JapanCard", Place.At(0.5f, 0.47f), new Size(640, 840), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
-        card.Outline = UiKit.Gold;
-        card.OutlineWidth = 5f;
-        card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
-        var ribbon = UiKit.Image(scene, card.Owner, "JapanRibbon", Place.At(0.5f, 1f), new Size(440, 104), UiKit.Gold, ImageShape.Rounded, 38);
-        ribbon.Outline = UiKit.Ink;
-        ribbon.OutlineWidth = 5f;
+        PopupKit.Backdrop(scene, content, "JapanBackdrop");
+        var card = PopupKit.Card(scene, content, "JapanCard", Place.At(0.5f, 0.47f), new Size(640, 840));
+        var ribbon = PopupKit.Ribbon(scene, card, "JapanRibbon", new Size(440, 104), 38);
         var title = UiKit.Text(scene, ribbon.Owner, "JapanTitle", "NEW ARENA", Place.Center(y: 2), new Size(420, 90), 58, UiKit.Ink);
         title.Outline = Color.Clear;
 

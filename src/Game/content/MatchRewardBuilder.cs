@@ -37,19 +37,9 @@ public static class MatchRewardBuilder
         screen.TheRewardVideoAdapter = gm.TheRewardVideoAdapter;
         gm.MatchReward = screen;
 
-        var backdrop = UiKit.Image(scene, root, "Backdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
-        backdrop.Rect.Stretch();
-        backdrop.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.FadeIn();
-
-        var card = UiKit.Image(scene, root, "Card", 0.5f, 0.5f, 640, 860, 0, 60, UiKit.Panel.WithAlpha(0.96f), ImageShape.Rounded, 48);
-        card.Outline = UiKit.Gold;
-        card.OutlineWidth = 5f;
-        card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
-
-        var ribbon = UiKit.Image(scene, card.Owner, "Ribbon", 0.5f, 1f, 470, 110, 0, 0, UiKit.Gold, ImageShape.Rounded, 40);
-        ribbon.Outline = UiKit.Ink;
-        ribbon.OutlineWidth = 5f;
-        ribbon.Accent = Color.FromHex(0xF0A81C);
+        PopupKit.Backdrop(scene, root, "Backdrop", fades: true);
+        var card = PopupKit.Card(scene, root, "Card", Place.Center(y: 60), new Size(640, 860), alpha: 0.96f);
+        var ribbon = PopupKit.Ribbon(scene, card, "Ribbon", new Size(470, 110), 40);
         var title = UiKit.Text(scene, ribbon.Owner, "RibbonTitle", "REWARDS", 0.5f, 0.5f, 440, 100, 0, 2, 66, UiKit.Ink);
         title.Outline = Color.Clear;
         screen.TheStarsMatchReward = BuildStars(scene, card.Owner);
@@ -250,12 +240,8 @@ public static class MatchRewardBuilder
         var popup = UiKit.Stretched(scene, canvas, "RatePopup");
         var rate = popup.AddComponent<RatePopup>();
         rate.TheGameManager = gm;
-        var dim = UiKit.Image(scene, popup, "RateBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.55f), ImageShape.Rect);
-        dim.Rect.Stretch();
-        var panel = UiKit.Image(scene, popup, "RatePanel", Place.At(0.5f, 0.55f), new Size(580, 440), UiKit.Panel.WithAlpha(0.98f), ImageShape.Rounded, 44);
-        panel.Outline = UiKit.Gold;
-        panel.OutlineWidth = 5f;
-        panel.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
+        PopupKit.Backdrop(scene, popup, "RateBackdrop", alpha: 0.55f);
+        var panel = PopupKit.Card(scene, popup, "RatePanel", Place.At(0.5f, 0.55f), new Size(580, 440), alpha: 0.98f, radius: 44);
         UiKit.TextPair(scene, panel.Owner, "RateTitle", "ENJOYING\nSKY RUMBLE?", Place.Top(down: 36), new Size(540, 140), 52, UiKit.Gold);
         for (int i = 0; i < 5; i++)
             UiKit.Icon(scene, panel.Owner, "RateStar_" + i, Icons.Star, Place.At(0.5f, 0.47f, x: (i - 2) * 82), 70, Color.White);

@@ -21,17 +21,10 @@ public static class PurchaseDialogBuilder
     {
         var canvas = UiKit.Canvas(scene, "PurchaseDialog", SORT_ORDER, match: 1f);
         var dialog = canvas.AddComponent<PurchaseDialog>();
-        var dim = UiKit.Image(scene, canvas, "PurchaseBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.7f), ImageShape.Rect);
-        dim.Rect.Stretch();
-        dim.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.FadeIn();
+        PopupKit.Backdrop(scene, canvas, "PurchaseBackdrop", alpha: 0.7f, fades: true);
 
-        var card = UiKit.Image(scene, canvas, "PurchaseCard", Place.Center(y: 40), new Size(640, 700), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 44);
-        card.Outline = UiKit.Gold;
-        card.OutlineWidth = 5f;
-        card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
-        var ribbon = UiKit.Image(scene, card.Owner, "PurchaseRibbon", Place.At(0.5f, 1f), new Size(460, 96), UiKit.Gold, ImageShape.Rounded, 34);
-        ribbon.Outline = UiKit.Ink;
-        ribbon.OutlineWidth = 5f;
+        var card = PopupKit.Card(scene, canvas, "PurchaseCard", Place.Center(y: 40), new Size(640, 700), radius: 44);
+        var ribbon = PopupKit.Ribbon(scene, card, "PurchaseRibbon", new Size(460, 96), 34);
         var title = UiKit.Text(scene, ribbon.Owner, "PurchaseTitle", "LOCAL STORE", Place.Center(y: 2), new Size(440, 86), 52, UiKit.Ink);
         title.Outline = Color.Clear;
 

@@ -51,17 +51,9 @@ public static class ShopBuilder
         shop.ButtonColors = ButtonColors;
         gm.UpgradesShop = shop;
 
-        var dim = UiKit.Image(scene, root, "ShopBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
-        dim.Rect.Stretch();
-        var card = UiKit.Image(scene, root, "ShopCard", Place.Top(down: 165), new Size(690, 960), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
-        card.Outline = UiKit.Gold;
-        card.OutlineWidth = 5f;
-        card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
-
-        var ribbon = UiKit.Image(scene, card.Owner, "ShopRibbon", Place.At(0.5f, 1f), new Size(420, 100), UiKit.Gold, ImageShape.Rounded, 36);
-        ribbon.Outline = UiKit.Ink;
-        ribbon.OutlineWidth = 5f;
-        ribbon.Accent = Color.FromHex(0xF0A81C);
+        PopupKit.Backdrop(scene, root, "ShopBackdrop");
+        var card = PopupKit.Card(scene, root, "ShopCard", Place.Top(down: 165), new Size(690, 960));
+        var ribbon = PopupKit.Ribbon(scene, card, "ShopRibbon", new Size(420, 100), 36);
         var title = UiKit.Text(scene, ribbon.Owner, "ShopTitle", "UPGRADES", Place.Center(y: 2), new Size(400, 90), 60, UiKit.Ink);
         title.Outline = Color.Clear;
         shop.BackButton = RoundButton(scene, card.Owner, Buttons.ShopBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), shop);
@@ -156,17 +148,10 @@ public static class ShopBuilder
         popup.TheGameManager = gm;
         popup.TheRewardVideoAdapter = gm.TheRewardVideoAdapter;
 
-        var dim = UiKit.Image(scene, root, "PopupBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
-        dim.Rect.Stretch();
-        dim.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.FadeIn();
-        var panel = UiKit.Image(scene, root, "PopupPanel", Place.At(0.5f, 0.55f), new Size(600, 520), UiKit.Panel.WithAlpha(0.98f), ImageShape.Rounded, 44);
-        panel.Outline = UiKit.Gold;
-        panel.OutlineWidth = 5f;
-        panel.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
+        PopupKit.Backdrop(scene, root, "PopupBackdrop", fades: true);
+        var panel = PopupKit.Card(scene, root, "PopupPanel", Place.At(0.5f, 0.55f), new Size(600, 520), alpha: 0.98f, radius: 44);
 
-        popup.RibbonImage = UiKit.Image(scene, panel.Owner, "Ribbon", Place.At(0.5f, 1f), new Size(500, 100), ButtonColors[0], ImageShape.Rounded, 36);
-        popup.RibbonImage.Outline = UiKit.Ink;
-        popup.RibbonImage.OutlineWidth = 5f;
+        popup.RibbonImage = PopupKit.Ribbon(scene, panel, "Ribbon", new Size(500, 100), 36, ButtonColors[0]);
         popup.RibbonText = UiKit.Text(scene, popup.RibbonImage.Owner, "RibbonText", "", Place.Center(y: 2), new Size(480, 90), 46, Color.White);
         popup.BackButton = RoundButton(scene, panel.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 20, y: 20), popup);
         UiKit.Text(scene, panel.Owner, "Caption", "NEXT LEVEL", Place.Top(down: 80), new Size(540, 50), 34, Color.FromHex(0xDCE6F5));

@@ -38,17 +38,9 @@ public static class VipWindowBuilder
         window.Sound.ClipName = Clips.ClickSoft;
         gm.TheVIPWindow = window;
 
-        var dim = UiKit.Image(scene, root, "VipBackdrop", 0.5f, 0.5f, 0, 0, 0, 0, UiKit.Ink.WithAlpha(0.6f), ImageShape.Rect);
-        dim.Rect.Stretch();
-        var card = UiKit.Image(scene, root, "VipCard", Place.Top(down: 175), new Size(690, 960), UiKit.Panel.WithAlpha(1f), ImageShape.Rounded, 48);
-        card.Outline = UiKit.Gold;
-        card.OutlineWidth = 5f;
-        card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
-
-        var ribbon = UiKit.Image(scene, card.Owner, "VipRibbon", Place.At(0.5f, 1f), new Size(380, 110), UiKit.Gold, ImageShape.Rounded, 40);
-        ribbon.Outline = UiKit.Ink;
-        ribbon.OutlineWidth = 5f;
-        ribbon.Accent = Color.FromHex(0xF0A81C);
+        PopupKit.Backdrop(scene, root, "VipBackdrop");
+        var card = PopupKit.Card(scene, root, "VipCard", Place.Top(down: 175), new Size(690, 960));
+        var ribbon = PopupKit.Ribbon(scene, card, "VipRibbon", new Size(380, 110), 40);
         UiKit.Icon(scene, ribbon.Owner, "VipCrown", Icons.Crown, Place.At(0f, 0.5f, x: 70), 76, UiKit.Ink);
         var title = UiKit.Text(scene, ribbon.Owner, "VipTitle", "VIP", Place.Center(x: 30, y: 2), new Size(260, 96), 76, UiKit.Ink);
         title.Outline = Color.Clear;
