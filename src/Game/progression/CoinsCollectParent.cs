@@ -62,14 +62,24 @@ public sealed class CoinsCollectParent : Component
         if (coin.IsLast)
         {
             FinishCount();
+            TheGameManager.OnEverythingBuyed(false, false);
             StartRoutine(HideLater());
         }
         else if (!finalUpdateDone)
         {
             ShowCount(GameManager.Current_Dollars);
         }
-        TheGameManager.DoHaptic(5);
+        if (FeelsTheCoin()) TheGameManager.DoHaptic(5);
     }
+
+    /// <summary>A landing coin is felt on a shop page that shows no video; in the menu the burst's start was felt.</summary>
+    private bool FeelsTheCoin()
+    {
+        var gm = TheGameManager;
+        return gm.Pilots_Shop is not { Owner.IsDestroyed: false } || Quiet(gm.Planes_Shop) || Quiet(gm.Rockets_Shop) || Quiet(gm.Pilots_Shop);
+    }
+
+    private static bool Quiet(Shops.ItemShop tab) => tab.IsTabShown && !tab.currentRewardVideoOnScreen;
 
     protected override void OnEnable() => finalUpdateDone = false;
 

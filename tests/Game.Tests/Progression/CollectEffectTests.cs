@@ -78,8 +78,8 @@ public class CollectEffectTests
         Assert.Equal(3, gm.TheStarsCollectParent.stars.Sum(s => s.Sound.PlayCount));
         Assert.Equal(6 + 3, gm.DollarsText.Owner.GetComponent<Platform.Animation.Animator>()!.TriggerCount
             + gm.StarsText.Owner.GetComponent<Platform.Animation.Animator>()!.TriggerCount);
-        // The start, then each coin as it lands; the stars light, medium, heavy.
-        Assert.True(menu.Haptics.Medium - mediumBefore >= 30 + 1, $"{menu.Haptics.Medium - mediumBefore} medium impacts");
+        // Coins landing in the menu are not felt (on a shop page they are); the stars light, medium, heavy.
+        Assert.Equal(1, menu.Haptics.Medium - mediumBefore);
         Assert.Equal((1, 1), (menu.Haptics.Light, menu.Haptics.Heavy));
     }
 

@@ -1,6 +1,6 @@
-using SkyRumble.Game.Screens;
 using SkyRumble.Game.Content;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Screens;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Shops;
 using SkyRumble.Game.Tests.Support;

@@ -3,6 +3,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Shops;
 using SkyRumble.Game.Tests.Support;
+using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Game.Tests.Shops;
 
@@ -76,8 +77,11 @@ public class ShopVideoTests
         var burst = menu.Manager.TheCoinsCollectParent;
         Assert.True(burst.Owner.ActiveSelf);
         Assert.Same(burst.ShopTarget.Position, burst.coins[0].FinalPositionTransform);
+        var haptics = (RecordingHaptics)menu.Game.Runtime.Services.Get<IHaptics>();
+        int mediumBefore = haptics.Medium;
         menu.Game.Host.RunUntil(() => !burst.Owner.ActiveSelf, 60 * 10, "the coins to land");
         Assert.Equal("6,000", menu.Planes.DollarsText.Text);
+        Assert.Equal(30, haptics.Medium - mediumBefore);
         Assert.Equal((6_000, 0), (GameManager.Current_Dollars, GameManager.Dollars_Reward));
     }
 
