@@ -25,7 +25,6 @@ public static class ItemShopBuilder
     private static readonly Color Highlight = UiKit.Gold;
     private static readonly Color Grey = Color.FromHex(0x8C96A8);
     private static readonly Color DotOff = Color.FromHex(0x5E7294);
-    private static readonly Color AttentionRed = Color.FromHex(0xFF3B4E);
     private static readonly Color TabBlue = Color.FromHex(0x2F86E8);
 
     private const float TileW = 220f;
@@ -124,7 +123,7 @@ public static class ItemShopBuilder
             frame.OutlineWidth = 7f;
             frame.RaycastTarget = false;
             screen.Frames[i] = frame.Owner;
-            marks[i] = Attention(scene, tab.Owner);
+            marks[i] = Badges.Attention(scene, tab.Owner, 46);
         }
         return marks;
     }
@@ -201,7 +200,7 @@ public static class ItemShopBuilder
         shop.BuyButtonTexts = UiKit.TextPair(scene, random.Owner, "RandomPrice", "", Place.Center(x: 18, y: -20), new Size(160, 50), 38, Color.White);
         shop.BuyButtonImage = random;
         shinys[ItemShop.MARK_RANDOM] = Gloss(scene, random.Owner, 200);
-        attentions[ItemShop.MARK_RANDOM] = Attention(scene, random.Owner);
+        attentions[ItemShop.MARK_RANDOM] = Badges.Attention(scene, random.Owner, 46);
 
         var buy = BigButton(scene, content, Buttons.Buy, 0f, UiKit.Green, shop);
         shop.BuyButtonTexts2 = UiKit.TextPair(scene, buy.Owner, "BuyText", "", Place.Center(y: 2), new Size(210, 60), 34, Color.White);
@@ -209,7 +208,7 @@ public static class ItemShopBuilder
         shop.BuyButtonRectTransform = buy.Rect;
         shop.BuyButtonAnimator = PlopAnimator(buy.Owner);
         shinys[ItemShop.MARK_BUY] = Gloss(scene, buy.Owner, 200);
-        attentions[ItemShop.ATTENTION_BUY] = Attention(scene, buy.Owner);
+        attentions[ItemShop.ATTENTION_BUY] = Badges.Attention(scene, buy.Owner, 46);
         buy.Owner.SetActive(false);
 
         var trial = BigButton(scene, content, Buttons.TryFree, 240f, MatchRewardBuilder.VideoX2, shop);
@@ -351,18 +350,6 @@ public static class ItemShopBuilder
         var gloss = UiKit.Image(scene, button, "Shiny", Place.At(0.5f, 0.8f), new Size(width, 26), Color.White.WithAlpha(0.22f), ImageShape.Rounded, 13);
         gloss.RaycastTarget = false;
         return gloss.Owner;
-    }
-
-    private static SceneObject Attention(Scene scene, SceneObject button)
-    {
-        var dot = UiKit.Image(scene, button, "Attention", Place.At(1f, 1f, x: -12, y: -8), new Size(46, 46), AttentionRed, ImageShape.Circle);
-        dot.Outline = Color.White;
-        dot.OutlineWidth = 4f;
-        dot.RaycastTarget = false;
-        var mark = UiKit.Text(scene, dot.Owner, "AttentionText", "!", Place.Center(y: 2), new Size(44, 44), 32, Color.White);
-        mark.Outline = Color.Clear;
-        dot.Owner.SetActive(false);
-        return dot.Owner;
     }
 
     private static UiButton RoundButton(Scene scene, SceneObject parent, string name, Place place, IButtonHandler handler)

@@ -16,7 +16,6 @@ namespace SkyRumble.Game.Content;
 public static class MainMenuBuilder
 {
     private static readonly Color ShopBlue = Color.FromHex(0x2F86E8);
-    private static readonly Color AttentionRed = Color.FromHex(0xFF3B4E);
     private static readonly Color MissionsOrange = Color.FromHex(0xFF7A3D);
     private static readonly Color GamesPurple = Color.FromHex(0x8E5CF0);
     private static readonly Color RankingTeal = Color.FromHex(0x16A89C);
@@ -52,7 +51,7 @@ public static class MainMenuBuilder
         screen.NameField = NameField(scene, menu, gm);
         UiKit.TextPair(scene, menu, "MenuTitle", "SKY RUMBLE", Place.At(0.5f, 0.72f, y: -36), new Size(480, 110), 84, UiKit.Gold);
         var upgrades = UiKit.Button(scene, menu, Buttons.Upgrades, "UPGRADES", Place.At(0.5f, 0.72f, y: -116), new Size(320, 74), ShopBlue, gm, 40);
-        var upgradesMark = AttentionMark(scene, upgrades.Owner);
+        var upgradesMark = Badges.Attention(scene, upgrades.Owner, 54);
 
         screen.Attentions = new SceneObject[3];
         screen.Shinys = new SceneObject[3];
@@ -125,7 +124,7 @@ public static class MainMenuBuilder
         gloss.RaycastTarget = false;
         gloss.Owner.SetActive(false);
         screen.Shinys[mark] = gloss.Owner;
-        screen.Attentions[mark] = AttentionMark(scene, button);
+        screen.Attentions[mark] = Badges.Attention(scene, button, 54);
     }
 
     /// <summary>Three bars, the settings sign.</summary>
@@ -138,24 +137,15 @@ public static class MainMenuBuilder
         }
     }
 
-    /// <summary>A small gold tag with a tick beside the VIP button, put up by the VIP purchase.</summary>
-    private static SceneObject VipHook(Scene scene, SceneObject vip)
-    {
-        var tag = UiKit.Image(scene, vip, "VIP_Button_Hook", Place.At(0f, 1f, x: 8, y: -8), new Size(44, 44), UiKit.Green, ImageShape.Circle);
-        tag.Outline = UiKit.Ink;
-        tag.OutlineWidth = 4f;
-        tag.RaycastTarget = false;
-        var tick = UiKit.Text(scene, tag.Owner, "HookText", "✓", Place.Center(y: 2), new Size(40, 40), 30, Color.White);
-        tick.Outline = Color.Clear;
-        tag.Owner.SetActive(false);
-        return tag.Owner;
-    }
+    /// <summary>A small green tag with a tick beside the VIP button, put up by the VIP purchase.</summary>
+    private static SceneObject VipHook(Scene scene, SceneObject vip) =>
+        Badges.Round(scene, vip, "VIP_Button_Hook", "✓", Place.At(0f, 1f, x: 8, y: -8), 44, UiKit.Green, UiKit.Ink);
 
     /// <summary>Left of PLAY: the way to the purchase that takes the ads away.</summary>
     private static SceneObject NoAdsButton(Scene scene, SceneObject menu, IButtonHandler handler)
     {
         var place = Place.AboveBanner(gap: 54, x: -300);
-        var b = UiKit.Image(scene, menu, Buttons.NoAds, place, new Size(112, 112), AttentionRed, ImageShape.Rounded, 34);
+        var b = UiKit.Image(scene, menu, Buttons.NoAds, place, new Size(112, 112), Badges.AttentionRed, ImageShape.Rounded, 34);
         b.Outline = UiKit.Ink;
         b.OutlineWidth = 5f;
         var button = b.Owner.AddComponent<UiButton>();
@@ -166,18 +156,6 @@ public static class MainMenuBuilder
         return b.Owner;
     }
 
-    /// <summary>A small red dot with a white "!" on the button's corner.</summary>
-    private static SceneObject AttentionMark(Scene scene, SceneObject button)
-    {
-        var dot = UiKit.Image(scene, button, "Attention", Place.At(1f, 1f, x: -14, y: -10), new Size(54, 54), AttentionRed, ImageShape.Circle);
-        dot.Outline = Color.White;
-        dot.OutlineWidth = 4f;
-        dot.RaycastTarget = false;
-        var mark = UiKit.Text(scene, dot.Owner, "AttentionText", "!", Place.Center(y: 2), new Size(50, 50), 38, Color.White);
-        mark.Outline = Color.Clear;
-        dot.Owner.SetActive(false);
-        return dot.Owner;
-    }
 
     private static AudioSource Sound(SceneObject owner, string clip)
     {
