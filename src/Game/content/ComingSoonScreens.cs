@@ -17,7 +17,7 @@ public static class ComingSoonScreens
 
     public static void Build(Scene scene, GameManager gm)
     {
-        var canvas = UiKit.Canvas(scene, "MenuScreensCanvas", SORT_ORDER);
+        var canvas = UiKit.FittedCanvas(scene, "MenuScreensCanvas", SORT_ORDER);
         var missions = Card(scene, canvas, gm, "Missions", "MISSIONS", Icons.Flag, "Daily, weekly and monthly missions are on their way.");
         missions.BackOpensMenu = true;
         gm.TheMissions = missions;

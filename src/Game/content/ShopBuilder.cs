@@ -42,7 +42,7 @@ public static class ShopBuilder
     /// <param name="attention">The mark on the menu's shop button.</param>
     public static void Build(Scene scene, GameManager gm, SceneObject attention)
     {
-        var canvas = UiKit.Canvas(scene, "ShopCanvas", 25);
+        var canvas = UiKit.FittedCanvas(scene, "ShopCanvas", 25);
         var root = UiKit.Stretched(scene, canvas, "Shop");
         var shop = root.AddComponent<Shop>();
         shop.TheGameManager = gm;
