@@ -167,6 +167,52 @@ public class MainMenuTests
         Assert.Empty(outside);
     }
 
+    /// <summary>Each card's back arrow sits on its corner clear of the title's ribbon, on the menu's screens and the upgrades pop-up.</summary>
+    [Theory]
+    [InlineData(Buttons.Missions, null)]
+    [InlineData(Buttons.Settings, null)]
+    [InlineData(Buttons.GamesWindow, null)]
+    [InlineData(Buttons.Leaderboard, null)]
+    [InlineData(Buttons.Vip, null)]
+    [InlineData(Buttons.Upgrades, null)]
+    [InlineData(Buttons.Upgrades, Buttons.FlyingSpeed)]
+    public void The_back_arrow_of_each_card_keeps_clear_of_its_title_ribbon(string button, string? inside)
+    {
+        using var game = new TestGame();
+        game.AsReturningPlayer(3);
+        StartScene.AppStart = false;
+        GameManager.VIP_MODE_ENABLED = false;
+        // The next speed level is free by video, so its row opens the pop-up.
+        game.Store.SetInt(StoreKeys.SpeedLvl, 3);
+        game.EnterArena(2);
+        game.RunUntilMenuCounted();
+        var gm = game.GameManager;
+
+        foreach (var press in inside == null ? [button] : new[] { button, inside })
+        {
+            game.Host.Input.ClickButton(press);
+            game.Host.RunUntil(() => gm.Screens.Top is { IsOpen: true } top && top.Owner.ActiveInHierarchy && top.BackButton != null && top != gm.MainMenu,
+                ShowFrames, press);
+            game.Host.RunFrames(ShowFrames);
+        }
+
+        var screen = gm.Screens.Top!;
+        game.Runtime.Ui.LayoutAll();
+        var arrow = Rect(screen.BackButton!.Owner);
+        var images = new List<Platform.UI.UiImage>();
+        screen.Owner.GetComponentsInChildren(images);
+        var ribbons = images.Where(i => i.Owner.ActiveInHierarchy && i.Owner.Name.EndsWith("Ribbon", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(ribbons);
+        foreach (var ribbon in ribbons)
+        {
+            var r = Rect(ribbon.Owner);
+            bool overlap = arrow.X < r.Right && r.X < arrow.Right && arrow.Y < r.Top && r.Y < arrow.Top;
+            Assert.False(overlap, $"{screen.Owner.Name}: the back arrow {arrow} overlaps {ribbon.Owner.Name} {r}");
+        }
+    }
+
+    private static Platform.UI.UiRect Rect(Platform.Core.SceneObject o) => o.GetComponent<Platform.UI.RectTransform>()!.CanvasRect;
+
     /// <summary>The shown graphics of a screen that reach past its canvas, which covers the window exactly.</summary>
     private static IEnumerable<string> Outside(TestGame game, Screen screen)
     {
