@@ -17,7 +17,7 @@ public static class ComingSoonScreens
 
     public static void Build(Scene scene, GameManager gm)
     {
-        var canvas = UiKit.Canvas(scene, "MenuScreensCanvas", SORT_ORDER);
+        var canvas = UiKit.FittedCanvas(scene, "MenuScreensCanvas", SORT_ORDER);
         var missions = Card(scene, canvas, gm, "Missions", "MISSIONS", Icons.Flag, "Daily, weekly and monthly missions are on their way.");
         missions.BackOpensMenu = true;
         gm.TheMissions = missions;
@@ -35,8 +35,9 @@ public static class ComingSoonScreens
         PopupKit.Backdrop(scene, root, name + "Backdrop", fades: true);
         var card = PopupKit.Card(scene, root, name + "Card", Place.At(0.5f, 0.55f), new Size(620, 500));
 
-        var ribbon = PopupKit.Ribbon(scene, card, "Ribbon", new Size(420, 100), 36);
-        var titleText = UiKit.Text(scene, ribbon.Owner, "Title", title, Place.Center(y: 2), new Size(400, 90), 56, UiKit.Ink);
+        // Narrow enough to leave the back arrow on the card's corner its own room.
+        var ribbon = PopupKit.Ribbon(scene, card, "Ribbon", new Size(380, 100), 36);
+        var titleText = UiKit.Text(scene, ribbon.Owner, "Title", title, Place.Center(y: 2), new Size(360, 90), 56, UiKit.Ink);
         titleText.Outline = Color.Clear;
 
         var disc = UiKit.Image(scene, card.Owner, "Disc", Place.At(0.5f, 0.62f), new Size(150, 150), UiKit.Ink.WithAlpha(0.7f), ImageShape.Circle);

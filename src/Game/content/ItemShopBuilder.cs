@@ -55,10 +55,12 @@ public static class ItemShopBuilder
 
         var blocker = UiKit.Image(scene, root, "ShopBlocker", Place.Center(), new Size(750, 1334), Color.Clear, ImageShape.Rect);
         blocker.Rect.Stretch();
-        var top = UiKit.Image(scene, root, "ShopTopBar", Place.Top(down: 0), new Size(2000, 236), UiKit.Ink.WithAlpha(0.92f), ImageShape.Rect);
+        var top = UiKit.Image(scene, root, "ShopTopBar", Place.Top(down: 0), new Size(750, 236), UiKit.Ink.WithAlpha(0.92f), ImageShape.Rect);
         top.RaycastTarget = false;
-        var bottom = UiKit.Image(scene, root, "ShopBottomPanel", Place.Bottom(up: 0), new Size(2000, PanelTop), UiKit.Panel.WithAlpha(1f), ImageShape.Rect);
+        Across(top.Rect);
+        var bottom = UiKit.Image(scene, root, "ShopBottomPanel", Place.Bottom(up: 0), new Size(750, PanelTop), UiKit.Panel.WithAlpha(1f), ImageShape.Rect);
         bottom.RaycastTarget = false;
+        Across(bottom.Rect);
         var coins = CoinPill(scene, root);
         var tabMarks = BuildTabs(scene, root, gm, screen);
 
@@ -93,6 +95,14 @@ public static class ItemShopBuilder
         root.SetActive(false);
         gm.MenuOnlyObjects.Add(stage.Root);
         return screen;
+    }
+
+    /// <summary>A bar from the window's left edge to its right, however wide the window is.</summary>
+    private static void Across(RectTransform rect)
+    {
+        rect.AnchorMin = rect.AnchorMin with { X = 0f };
+        rect.AnchorMax = rect.AnchorMax with { X = 1f };
+        rect.SizeDelta = rect.SizeDelta with { X = 0f };
     }
 
     private static Color PlaneColor(int n) =>

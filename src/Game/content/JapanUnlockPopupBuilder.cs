@@ -23,7 +23,7 @@ public static class JapanUnlockPopupBuilder
 
     public static JapanUnlockPopup Build(Scene scene, GameManager gm)
     {
-        var canvas = UiKit.Canvas(scene, "JapanCanvas", SORT_ORDER);
+        var canvas = UiKit.FittedCanvas(scene, "JapanCanvas", SORT_ORDER);
         var popup = canvas.AddComponent<JapanUnlockPopup>();
         popup.TheGameManager = gm;
         popup.Sound = canvas.AddComponent<AudioSource>();

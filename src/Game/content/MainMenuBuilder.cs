@@ -36,7 +36,7 @@ public static class MainMenuBuilder
     /// <summary>Builds the menu; returns the attention mark on its upgrades button, which the upgrades shop shows and hides.</summary>
     public static SceneObject Build(Scene scene, GameManager gm)
     {
-        var canvasObject = UiKit.Canvas(scene, "MenuCanvas", 20);
+        var canvasObject = UiKit.FittedCanvas(scene, "MenuCanvas", 20);
         var menu = UiKit.Stretched(scene, canvasObject, "MainMenu");
         var screen = menu.AddComponent<MainMenuScreen>();
         screen.MenuCanvas = canvasObject.GetComponent<Canvas>()!;

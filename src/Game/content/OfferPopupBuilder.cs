@@ -34,7 +34,7 @@ public static class OfferPopupBuilder
 
     public static OfferPopup Build(Scene scene, GameManager gm)
     {
-        var canvas = UiKit.Canvas(scene, "OfferCanvas", SORT_ORDER);
+        var canvas = UiKit.FittedCanvas(scene, "OfferCanvas", SORT_ORDER);
         var root = UiKit.Stretched(scene, canvas, "OfferPopup");
         var popup = root.AddComponent<OfferPopup>();
         popup.TheGameManager = gm;

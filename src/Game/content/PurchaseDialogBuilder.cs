@@ -19,7 +19,7 @@ public static class PurchaseDialogBuilder
 
     public static PurchaseDialog Build(Scene scene, string productTitle, string priceText, Action<bool?> answered)
     {
-        var canvas = UiKit.Canvas(scene, "PurchaseDialog", SORT_ORDER, match: 1f);
+        var canvas = UiKit.FittedCanvas(scene, "PurchaseDialog", SORT_ORDER);
         var dialog = canvas.AddComponent<PurchaseDialog>();
         PopupKit.Backdrop(scene, canvas, "PurchaseBackdrop", alpha: 0.7f, fades: true);
 

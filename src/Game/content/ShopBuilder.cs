@@ -42,7 +42,7 @@ public static class ShopBuilder
     /// <param name="attention">The mark on the menu's shop button.</param>
     public static void Build(Scene scene, GameManager gm, SceneObject attention)
     {
-        var canvas = UiKit.Canvas(scene, "ShopCanvas", 25);
+        var canvas = UiKit.FittedCanvas(scene, "ShopCanvas", 25);
         var root = UiKit.Stretched(scene, canvas, "Shop");
         var shop = root.AddComponent<Shop>();
         shop.TheGameManager = gm;
@@ -153,7 +153,8 @@ public static class ShopBuilder
 
         popup.RibbonImage = PopupKit.Ribbon(scene, panel, "Ribbon", new Size(500, 100), 36, ButtonColors[0]);
         popup.RibbonText = UiKit.Text(scene, popup.RibbonImage.Owner, "RibbonText", "", Place.Center(y: 2), new Size(480, 90), 46, Color.White);
-        popup.BackButton = RoundButton(scene, panel.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 20, y: 20), popup);
+        // Centred on the card's left edge: the wide ribbon keeps the longest row titles whole, the arrow stays clear of it.
+        popup.BackButton = RoundButton(scene, panel.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 0, y: 20), popup);
         UiKit.Text(scene, panel.Owner, "Caption", "NEXT LEVEL", Place.Top(down: 80), new Size(540, 50), 34, Color.FromHex(0xDCE6F5));
 
         var watch = UiKit.Image(scene, panel.Owner, Buttons.WatchAd, Place.At(0.5f, 0.5f, y: 20), new Size(480, 140), ButtonColors[Shop.WATCH_VIDEO], ImageShape.Rounded, 42);

@@ -19,6 +19,9 @@ public static class ShopStage
     // In the camera's own axes (+z ahead): far enough that a plane's span fills most of a portrait screen's width.
     private static readonly Vector3 PlaneSpot = new(0f, 2.5f, 10f);
     private static readonly Vector3 RocketSpot = new(0f, 1.6f, 6f);
+    // Its top edge 0.42 below the camera's axis at 4.4 ahead: just under where the shop's bottom panel begins on a
+    // 9 : 16 screen, so there it stays out of sight.
+    private static readonly Vector3 StageFront = new(0f, 0.42f - 10f, 4.4f);
     private static readonly Color Backdrop = Color.FromHex(0x5BB8F5);
     private static readonly Color Podium = Color.FromHex(0xFFE08A);
     private const float RocketPreviewSize = 0.95f;
@@ -30,6 +33,9 @@ public static class ShopStage
     {
         var root = scene.Create("ShopStage", camera);
         Shapes.Box(scene, root, "Backdrop", new Vector3(0f, 0f, 40f), new Vector3(140f, 160f, 1f), Backdrop);
+        // The stage's front, just in front of the menu's own plane and below every podium: on a screen taller than
+        // 9 : 16 the window between the shop's panels reaches lower, and would show the menu's plane under the preview.
+        Shapes.Box(scene, root, "Front", StageFront, new Vector3(40f, 20f, 0.1f), Backdrop);
         var planes = Spot(scene, root, "Plane_Preview", PlaneSpot);
         Shapes.Cylinder(scene, planes, "Podium", new Vector3(0f, -0.7f, 0f), 4.2f, 0.25f, Podium);
         var rockets = Spot(scene, root, "Rocket_Preview", RocketSpot);

@@ -25,6 +25,17 @@ public static class UiKit
         return o;
     }
 
+    /// <summary>
+    /// A canvas that always shows its whole 750 × 1334 layout: scaled by height on a wide screen and by width on a
+    /// tall one, whatever shape the window takes; the extra room is left around the layout.
+    /// </summary>
+    public static SceneObject FittedCanvas(Scene scene, string name, int sortOrder)
+    {
+        var o = Canvas(scene, name, sortOrder);
+        o.GetComponent<Canvas>()!.FitInside = true;
+        return o;
+    }
+
     public static SceneObject Node(Scene scene, SceneObject parent, string name, Place place, Size size)
     {
         var o = scene.Create(name, parent);

@@ -30,7 +30,7 @@ public static class VipWindowBuilder
 
     public static VIPWindow Build(Scene scene, GameManager gm)
     {
-        var canvas = UiKit.Canvas(scene, "VipCanvas", SORT_ORDER);
+        var canvas = UiKit.FittedCanvas(scene, "VipCanvas", SORT_ORDER);
         var root = UiKit.Stretched(scene, canvas, "VIPWindow");
         var window = root.AddComponent<VIPWindow>();
         window.TheGameManager = gm;

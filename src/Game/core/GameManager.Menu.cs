@@ -83,16 +83,14 @@ public sealed partial class GameManager
         if (!VIP_MODE_ENABLED) HideButtonsForNewPlayers();
     }
 
-    /// <summary>A wide screen scales the menu, the match overlay and the shop by height; a tall one is noted for the shop's previews.</summary>
+    /// <summary>
+    /// A wide screen scales the match overlay by height (the menu's canvases fit any shape by themselves); a tall one
+    /// is noted for the shop's previews.
+    /// </summary>
     private void AdjustLayoutToScreen()
     {
         var screen = Runtime.Screen;
-        if (MenuLayout.IsWide(screen))
-        {
-            Hud.OverlayCanvas.MatchWidthOrHeight = 1f;
-            MainMenu.MenuCanvas.MatchWidthOrHeight = 1f;
-            UpgradesShop.Owner.GetComponentInParent<Canvas>()!.MatchWidthOrHeight = 1f;
-        }
+        if (MenuLayout.IsWide(screen)) Hud.OverlayCanvas.MatchWidthOrHeight = 1f;
         IsTallScreen = MenuLayout.IsTall(screen);
     }
 

@@ -29,14 +29,15 @@ public sealed class MenuTour
 
     private const int PRESS_FRAMES = 3;
 
-    /// <summary>Whatever lies over the menu before the tour starts: an ad, a pop-up.</summary>
-    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose };
+    /// <summary>Whatever lies over the menu before the tour starts: an ad, a pop-up, the missions a launch opens on.</summary>
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.ComingSoonBack };
 
     private enum Phase { WaitMenu, Look, Opening, Dwell, LookToLeave, Closing, LookToStart, Done }
 
     private readonly GameRuntime runtime;
     private readonly List<(TourStop Stop, int Depth)> plan = new();
-    private readonly List<(TourStop Stop, Screen Screen)> open = new();
+    /// <summary>What the tour opened and has not left yet: a screen, or a dialog's object (pages are not left).</summary>
+    private readonly List<(TourStop Stop, SceneObject Shown, Screen? Screen)> open = new();
     private Phase phase = Phase.WaitMenu;
     private float timer;
     private int next;
@@ -101,6 +102,8 @@ public sealed class MenuTour
     {
         foreach (var stop in stops)
         {
+            if (stop.Kind == TourStop.Shows.Page && stop.Within.Length > 0)
+                throw new ArgumentException($"the page {stop.Screen} is not left, so it cannot hold stops of its own");
             plan.Add((stop, depth));
             Flatten(stop.Within, depth + 1);
         }
@@ -152,29 +155,43 @@ public sealed class MenuTour
     private void WaitForScreen(GameManager gm)
     {
         var stop = plan[next].Stop;
-        if (gm.Screens.Top is { } top && top.Owner.Name == stop.Screen)
+        var top = gm.Screens.Top;
+        var up = stop.Kind switch
         {
-            open.Add((stop, top));
-            shown++;
-            next++;
-            Wait(Phase.Dwell, DWELL);
+            TourStop.Shows.Screen => top?.Owner.Name == stop.Screen ? top.Owner : null,
+            TourStop.Shows.Dialog => scene?.Find(stop.Screen),
+            _ => top?.Owner.FindDeep(stop.Screen),
+        };
+        if (up is { ActiveInHierarchy: true })
+        {
+            Reached(stop, up, stop.Kind == TourStop.Shows.Screen ? top : null);
             return;
         }
         if (timer > 0f) return;
         // Something else came up instead: it is left with Esc, so the tour goes on from where it was.
-        if (gm.Screens.Top is { } other && other != before)
+        if (top is { } other && other != before)
         {
             Skip(stop, $"{other.Owner.Name} came up instead");
-            open.Add((stop with { Leave = TourStop.Esc }, other));
+            open.Add((stop with { Leave = TourStop.Esc }, other.Owner, other));
             Wait(Phase.LookToLeave, LOOK);
             return;
         }
         Skip(stop, $"it did not come up within {SCREEN_WAIT:0.#} s of the press");
     }
 
+    /// <summary>The stop is in view: logged, so it can be pictured, and looked at; a page is not left, the next stop replaces it.</summary>
+    private void Reached(TourStop stop, SceneObject up, Screen? screen)
+    {
+        if (stop.Kind != TourStop.Shows.Page) open.Add((stop, up, screen));
+        runtime.Log.Info($"tour at: {stop.Screen}");
+        shown++;
+        next++;
+        Wait(Phase.Dwell, DWELL);
+    }
+
     private void Leave()
     {
-        var (stop, _) = open[^1];
+        var (stop, _, _) = open[^1];
         if (stop.Leave != TourStop.Esc && runtime.Ui.FindButton(stop.Leave) is { } back) Press(back);
         else escLeft = PRESS_FRAMES;
         Wait(Phase.Closing, SCREEN_WAIT);
@@ -182,8 +199,9 @@ public sealed class MenuTour
 
     private void WaitForClose()
     {
-        var (stop, screen) = open[^1];
-        if (!screen.IsOpen)
+        var (stop, up, screen) = open[^1];
+        bool still = screen?.IsOpen ?? (!up.IsDestroyed && up.ActiveInHierarchy);
+        if (!still)
         {
             open.RemoveAt(open.Count - 1);
             Advance();

@@ -119,16 +119,112 @@ public class MainMenuTests
     [InlineData(1080, 2340, true, false)]
     [InlineData(1536, 2048, false, true)]
     [InlineData(1080, 1920, false, false)]
-    public void The_screen_shape_moves_the_previews_on_tall_screens_and_scales_by_height_on_wide_ones(int width, int height, bool tall, bool wide)
+    public void The_screen_shape_is_noted_for_the_previews_on_tall_screens_and_scales_the_overlay_by_height_on_wide_ones(int width, int height, bool tall, bool wide)
     {
         using var game = MenuAfter(3, width: width, height: height);
         var gm = game.GameManager;
-        var shopCanvas = gm.UpgradesShop.Owner.GetComponentInParent<Platform.UI.Canvas>()!;
 
         Assert.Equal(tall, gm.IsTallScreen);
         Assert.Equal(wide, gm.Hud.OverlayMatchesHeight);
-        Assert.Equal(wide, shopCanvas.MatchWidthOrHeight == 1f);
-        Assert.Equal(wide, gm.MainMenu.MenuCanvas.MatchWidthOrHeight == 1f);
+    }
+
+    /// <summary>
+    /// On a tall phone, a wide tablet and the usual shape, every panel, button and pill of the menu, of each shop tab,
+    /// of the VIP window and of a card still to come lies inside the window: nothing is cut off at its sides.
+    /// </summary>
+    [Theory]
+    [InlineData(1080, 2340)]
+    [InlineData(1536, 2048)]
+    [InlineData(540, 960)]
+    public void Every_graphic_of_the_menu_its_shop_tabs_and_its_windows_lies_inside_the_window(int width, int height)
+    {
+        using var game = MenuAfter(3, width: width, height: height);
+        game.RunUntilMenuCounted();
+        var gm = game.GameManager;
+        var outside = new List<string>();
+        outside.AddRange(Outside(game, gm.MainMenu));
+
+        game.Host.Input.ClickButton(Buttons.Shop);
+        game.Host.RunUntil(() => gm.TheItemShop.IsOpen, ShowFrames, "the shop");
+        foreach (var tab in new[] { Buttons.Rockets, Buttons.Pilots, Buttons.Planes })
+        {
+            outside.AddRange(Outside(game, gm.TheItemShop));
+            game.Host.Input.ClickButton(tab);
+        }
+        game.Host.Input.Tap(Key.Escape);
+        game.Host.RunUntil(() => Top(game) == "MainMenu", ShowFrames, "back from the shop");
+
+        foreach (var (button, screen) in new[] { (Buttons.Vip, (Screen)gm.TheVIPWindow), (Buttons.Settings, gm.MenuSettings) })
+        {
+            game.Host.RunUntil(() => game.Runtime.Ui.FindButton(button) != null, ShowFrames, button);
+            game.Host.Input.ClickButton(button);
+            game.Host.RunUntil(() => screen.IsOpen && screen.Owner.ActiveInHierarchy, ShowFrames, button);
+            outside.AddRange(Outside(game, screen));
+            game.Host.Input.Tap(Key.Escape);
+            game.Host.RunUntil(() => Top(game) == "MainMenu", ShowFrames, "back from " + button);
+        }
+
+        Assert.Empty(outside);
+    }
+
+    /// <summary>Each card's back arrow sits on its corner clear of the title's ribbon, on the menu's screens and the upgrades pop-up.</summary>
+    [Theory]
+    [InlineData(Buttons.Missions, null)]
+    [InlineData(Buttons.Settings, null)]
+    [InlineData(Buttons.GamesWindow, null)]
+    [InlineData(Buttons.Leaderboard, null)]
+    [InlineData(Buttons.Vip, null)]
+    [InlineData(Buttons.Upgrades, null)]
+    [InlineData(Buttons.Upgrades, Buttons.FlyingSpeed)]
+    public void The_back_arrow_of_each_card_keeps_clear_of_its_title_ribbon(string button, string? inside)
+    {
+        using var game = new TestGame();
+        game.AsReturningPlayer(3);
+        StartScene.AppStart = false;
+        GameManager.VIP_MODE_ENABLED = false;
+        // The next speed level is free by video, so its row opens the pop-up.
+        game.Store.SetInt(StoreKeys.SpeedLvl, 3);
+        game.EnterArena(2);
+        game.RunUntilMenuCounted();
+        var gm = game.GameManager;
+
+        foreach (var press in inside == null ? [button] : new[] { button, inside })
+        {
+            game.Host.Input.ClickButton(press);
+            game.Host.RunUntil(() => gm.Screens.Top is { IsOpen: true } top && top.Owner.ActiveInHierarchy && top.BackButton != null && top != gm.MainMenu,
+                ShowFrames, press);
+            game.Host.RunFrames(ShowFrames);
+        }
+
+        var screen = gm.Screens.Top!;
+        game.Runtime.Ui.LayoutAll();
+        var arrow = Rect(screen.BackButton!.Owner);
+        var images = new List<Platform.UI.UiImage>();
+        screen.Owner.GetComponentsInChildren(images);
+        var ribbons = images.Where(i => i.Owner.ActiveInHierarchy && i.Owner.Name.EndsWith("Ribbon", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(ribbons);
+        foreach (var ribbon in ribbons)
+        {
+            var r = Rect(ribbon.Owner);
+            bool overlap = arrow.X < r.Right && r.X < arrow.Right && arrow.Y < r.Top && r.Y < arrow.Top;
+            Assert.False(overlap, $"{screen.Owner.Name}: the back arrow {arrow} overlaps {ribbon.Owner.Name} {r}");
+        }
+    }
+
+    private static Platform.UI.UiRect Rect(Platform.Core.SceneObject o) => o.GetComponent<Platform.UI.RectTransform>()!.CanvasRect;
+
+    /// <summary>The shown graphics of a screen that reach past its canvas, which covers the window exactly.</summary>
+    private static IEnumerable<string> Outside(TestGame game, Screen screen)
+    {
+        game.Runtime.Ui.LayoutAll();
+        var size = screen.Owner.GetComponentInParent<Platform.UI.Canvas>()!.Size;
+        var images = new List<Platform.UI.UiImage>();
+        screen.Owner.GetComponentsInChildren(images);
+        const float slack = 1f;
+        return images.Where(i => i.Owner.ActiveInHierarchy)
+            .Select(i => (i.Owner.Name, Rect: i.Owner.GetComponent<Platform.UI.RectTransform>()!.CanvasRect))
+            .Where(r => r.Rect.X < -slack || r.Rect.Y < -slack || r.Rect.Right > size.X + slack || r.Rect.Top > size.Y + slack)
+            .Select(r => $"{screen.Owner.Name}/{r.Name} at {r.Rect} in {size}").ToList();
     }
 
     /// <summary>The name typed into the menu's field, as it is kept: never empty, at most 13 characters, none split.</summary>

@@ -12,9 +12,14 @@ namespace SkyRumble.Game.Tests.Shops;
 /// </summary>
 public sealed class ShopMenu : IDisposable
 {
-    public ShopMenu(int coins, params (string Key, int Level)[] levels)
+    public ShopMenu(int coins, params (string Key, int Level)[] levels) : this(null, coins, levels)
     {
-        Game = new TestGame();
+    }
+
+    /// <param name="profile">The profile to play on, for a test that compares it afterwards; else one on disk.</param>
+    public ShopMenu(MemoryStore? profile, int coins, params (string Key, int Level)[] levels)
+    {
+        Game = new TestGame(profile: profile);
         Game.AsReturningPlayer(matchesPlayed: 3);
         Game.Store.SetInt(StoreKeys.Dollars, coins);
         foreach (var (key, level) in levels) Game.Store.SetInt(key, level);

@@ -11,25 +11,56 @@ public class MenuTourTests
 {
     private const int TourFrames = 60 * 60;
 
+    private static readonly string[] Shown =
+        ["ItemShop", "Rockets_Content", "Pilots_Content", "VIPWindow", "PurchaseDialog", "Missions", "Settings", "GamesWindow", "Leaderboard", "Shop"];
+
     /// <summary>
-    /// The tour on a real menu: the shop always, its pop-up only where a row's next level is free (level 3); it leaves
-    /// every screen it opened, spends nothing, and ends by starting a match.
+    /// The tour on a real menu: the item shop and its tabs, the VIP window and the store's question, the screens still
+    /// to come, the upgrades shop always, its pop-up only where a row's next level is free (level 3). It leaves every
+    /// screen it opened, buys nothing, watches nothing, leaves the profile as it was, and ends by starting a match.
     /// </summary>
     [Theory]
-    [InlineData(1, new[] { "Shop" }, new[] { "BuyOrWatchPopup" })]
-    [InlineData(3, new[] { "Shop", "BuyOrWatchPopup" }, new string[0])]
-    public void The_tour_shows_the_menu_screens_leaves_each_changes_nothing_and_starts_a_match(int speedLevel, string[] shown, string[] skipped)
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void The_tour_shows_the_menu_screens_leaves_each_changes_nothing_and_starts_a_match(int speedLevel, bool popup)
     {
-        using var menu = new ShopMenu(50_000, (StoreKeys.SpeedLvl, speedLevel));
+        var profile = NotVip();
+        using var menu = new ShopMenu(profile, 50_000, (StoreKeys.SpeedLvl, speedLevel));
+        var before = profile.Copy();
         var tour = new MenuTour(menu.Game.Runtime, TourStops.Menu);
         var seen = Drive(menu.Game, tour);
 
         Assert.True(tour.Finished);
+        string[] shown = popup ? [.. Shown, "BuyOrWatchPopup"] : Shown;
+        string[] skipped = popup ? [] : ["BuyOrWatchPopup"];
         Assert.Equal(shown, seen.Shown);
         Assert.Equal(skipped, seen.Skipped);
-        Assert.Equal((speedLevel, 50_000, 0), (menu.Level(Upgrades.Speed), menu.Coins, menu.Bought));
+        Assert.Equal(ChangesOfAStartStraightAway(speedLevel), profile.ChangesSince(before));
+        Assert.DoesNotContain(menu.Game.Log.Lines, l => l.Message.StartsWith("purchase completed", StringComparison.Ordinal) || l.Message.StartsWith("video shown", StringComparison.Ordinal));
         Assert.True(menu.Manager.startGameButtonPressed);
         Assert.Contains(menu.Game.Log.Lines, l => l.Message.StartsWith($"tour over: {shown.Length} screens shown, {skipped.Length} skipped; playing a match", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A player who is not VIP, as the VIP window writes it once its button is pressed (the same to every reader as
+    /// having no value), so that pressing it is no change.
+    /// </summary>
+    private static MemoryStore NotVip()
+    {
+        var profile = new MemoryStore();
+        profile.SetString(StoreKeys.Vip, StoreKeys.VipOffValue);
+        return profile;
+    }
+
+    /// <summary>What the same menu's profile books when the start button is pressed at once: the match's own, not the tour's.</summary>
+    private static string ChangesOfAStartStraightAway(int speedLevel)
+    {
+        var profile = NotVip();
+        using var menu = new ShopMenu(profile, 50_000, (StoreKeys.SpeedLvl, speedLevel));
+        var before = profile.Copy();
+        menu.Click(Buttons.StartGame);
+        menu.Game.Host.RunUntil(() => menu.Manager.startGameButtonPressed, 60, "the start button answering");
+        return profile.ChangesSince(before);
     }
 
     /// <summary>A stop whose button is not there, or whose screen never comes up, is skipped with what is inside it; the tour goes on.</summary>
@@ -48,7 +79,7 @@ public class MenuTourTests
 
         Assert.True(tour.Finished);
         Assert.Equal(new[] { "Nowhere", "NotTheShop" }, seen.Skipped);
-        Assert.Equal(new[] { "Shop", "Shop" }, seen.Shown);
+        Assert.Equal(new[] { "Shop" }, seen.Shown);
     }
 
     private sealed record Seen(List<string> Shown, List<string> Skipped);
@@ -73,7 +104,7 @@ public class MenuTourTests
         }
         var lines = game.Log.Lines.Skip(from).Select(l => l.Message).ToList();
         return new Seen(
-            lines.Where(l => l.StartsWith("screen shown: ", StringComparison.Ordinal) && l != "screen shown: MainMenu").Select(l => l["screen shown: ".Length..]).ToList(),
+            lines.Where(l => l.StartsWith("tour at: ", StringComparison.Ordinal)).Select(l => l["tour at: ".Length..]).ToList(),
             lines.Where(l => l.StartsWith("tour skipped: ", StringComparison.Ordinal)).Select(l => l["tour skipped: ".Length..].Split(' ')[0]).ToList());
     }
 }
