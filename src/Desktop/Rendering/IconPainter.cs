@@ -50,6 +50,7 @@ public sealed class IconPainter(TextPainter text, ILog log)
             case Icons.TargetRing: CombatIconPainter.TargetRing(f, image, a, shade); break;
             case Icons.Crown: CombatIconPainter.Crown(f, image, a, shade); break;
             case Icons.Play: Play(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Upgrade: Upgrade(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case Icons.Video: RewardIconPainter.Video(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case Icons.Share: RewardIconPainter.Share(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case Icons.SocialPage: RewardIconPainter.SocialPage(f, new IconPalette(image, GameColor.White, a, shade)); break;
@@ -147,6 +148,13 @@ public sealed class IconPainter(TextPainter text, ILog log)
     /// <summary>The play mark of a video: a triangle pointing right, set a little right of centre so it looks centred.</summary>
     private static void Play(in IconFrame f, in IconPalette p) =>
         Raylib.DrawTriangle(f.P(0.42f, 0f), f.P(-0.28f, -0.4f), f.P(-0.28f, 0.4f), p.Main);
+
+    /// <summary>Two arrowheads stacked upwards: a level up.</summary>
+    private static void Upgrade(in IconFrame f, in IconPalette p)
+    {
+        Raylib.DrawTriangle(f.P(0f, 0.5f), f.P(0.38f, 0.05f), f.P(-0.38f, 0.05f), p.Main);
+        Raylib.DrawTriangle(f.P(0f, 0.1f), f.P(0.38f, -0.35f), f.P(-0.38f, -0.35f), p.Main);
+    }
 
     private static void Crosshair(in IconFrame f, in IconPalette p)
     {

@@ -31,6 +31,8 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 
     /// <summary>Where the camera looks at the player's plane from while the menu is up (plane space: nose +x, left +z).</summary>
     private static readonly Vector3 MenuCameraOffset = new(5.5f, 1.4f, 6.5f);
+    // The menu camera looks a little under the plane, so the plane sits above the league panel, below the title.
+    private static readonly Vector3 MenuLookDrop = new(0f, -0.6f, 0f);
 
     /// <summary>Where the camera waits behind the player's plane during the countdown: about where the chase settles.</summary>
     private static readonly Vector3 CountdownCameraOffset = new(-11f, 3.5f, 0f);
@@ -77,7 +79,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.MainCamera = camera;
         gmObject.Transform.SetParent(player.Transform, keepWorld: false);
         gmObject.Transform.LocalPosition = MenuCameraOffset;
-        gmObject.Transform.Rotation = MathX.LookRotation(player.Transform.Position - gmObject.Transform.Position);
+        gmObject.Transform.Rotation = MathX.LookRotation(player.Transform.Position + MenuLookDrop - gmObject.Transform.Position);
 
         var chase = scene.Create("CameraTarget", player).AddComponent<ChasePoint>();
         var follow = gmObject.AddComponent<SmoothFollow>();

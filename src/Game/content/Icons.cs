@@ -30,12 +30,13 @@ public static class Icons
     public const string SocialPage = "social_page";
     public const string Camera = "camera";
     public const string Bird = "bird";
+    public const string Upgrade = "upgrade";
 
     /// <summary>Every name above, for checks that nothing a screen shows is missing.</summary>
     public static readonly string[] All =
     {
         Coin, Star, Key, Trophy, Plane, ArrowBack, Crosshair, Clock, Flag, Finger, Roll, Loop, Ring,
-        Warning, GaugeLeft, GaugeRight, TargetRing, Crown, Play, Video, Share, SocialPage, Camera, Bird,
+        Warning, GaugeLeft, GaugeRight, TargetRing, Crown, Play, Video, Share, SocialPage, Camera, Bird, Upgrade,
     };
 
     public static bool IsKnown(string name) => Array.IndexOf(All, name) >= 0;

@@ -30,7 +30,8 @@ public static class LeagueBarBuilder
 
     public static void Build(Scene scene, SceneObject menu, GameManager gm)
     {
-        var panel = UiKit.Image(scene, menu, "LeaguePanel", Place.AboveBanner(gap: 212), new Size(650, 256), UiKit.Panel, ImageShape.Rounded, 44);
+        // Low and compact, just above PLAY, so the player's plane shows whole in the middle of the screen.
+        var panel = UiKit.Image(scene, menu, "LeaguePanel", Place.AboveBanner(gap: 192), new Size(650, 216), UiKit.Panel, ImageShape.Rounded, 44);
         panel.RaycastTarget = false;
         var p = panel.Owner;
 
@@ -53,7 +54,7 @@ public static class LeagueBarBuilder
     private static LeagueBar BuildBar(Scene scene, SceneObject panel, GameManager gm, UiText classText, UiText label, UiImage ribbonShine, UiImage classShine)
     {
         // The fill widget before the bar on one object: it is registered by the time the bar credits and shows itself.
-        var o = UiKit.Node(scene, panel, "LeagueBar", 0.5f, 0f, BarWidth, BarHeight, 0, 58);
+        var o = UiKit.Node(scene, panel, "LeagueBar", 0.5f, 0f, BarWidth, BarHeight, 0, 52);
         var fill = o.AddComponent<FillBar>();
         fill.RegisteredName = LeagueBar.CLASS_BAR;
         fill.Background = Color.FromHex(0x0E1F3A);

@@ -50,8 +50,7 @@ public static class MainMenuBuilder
 
         screen.NameField = NameField(scene, menu, gm);
         UiKit.TextPair(scene, menu, "MenuTitle", "SKY RUMBLE", Place.At(0.5f, 0.72f, y: -36), new Size(480, 110), 84, UiKit.Gold);
-        var upgrades = UiKit.Button(scene, menu, Buttons.Upgrades, "UPGRADES", Place.At(0.5f, 0.72f, y: -116), new Size(320, 74), ShopBlue, gm, 40);
-        var upgradesMark = Badges.Attention(scene, upgrades.Owner, 54);
+        var upgradesMark = Badges.Attention(scene, BesidePlay(scene, menu, Buttons.Upgrades, "UPGRADES", Icons.Upgrade, ShopBlue, right: true, gm), 54);
 
         screen.Attentions = new SceneObject[3];
         screen.Shinys = new SceneObject[3];
@@ -70,7 +69,7 @@ public static class MainMenuBuilder
         SettingsGlyph(scene, settings);
 
         UiKit.Button(scene, menu, Buttons.StartGame, "PLAY", Place.AboveBanner(gap: 40), new Size(420, 140), UiKit.Green, gm, 76);
-        screen.No_Ads_Button = NoAdsButton(scene, menu, gm);
+        screen.No_Ads_Button = BesidePlay(scene, menu, Buttons.NoAds, "NO ADS", Icons.Video, Badges.AttentionRed, right: false, gm);
 
         gm.SoftClick = Sound(canvasObject, Clips.ClickSoft);
         gm.CollectSound = Sound(canvasObject, Clips.Coin);
@@ -141,18 +140,20 @@ public static class MainMenuBuilder
     private static SceneObject VipHook(Scene scene, SceneObject vip) =>
         Badges.Round(scene, vip, "VIP_Button_Hook", "✓", Place.At(0f, 1f, x: 8, y: -8), 44, UiKit.Green, UiKit.Ink);
 
-    /// <summary>Left of PLAY: the way to the purchase that takes the ads away.</summary>
-    private static SceneObject NoAdsButton(Scene scene, SceneObject menu, IButtonHandler handler)
+    /// <summary>
+    /// A square button either side of PLAY: the no-ads purchase on the left, the upgrades on the right, clear of the
+    /// plane in the middle of the screen.
+    /// </summary>
+    private static SceneObject BesidePlay(Scene scene, SceneObject menu, string name, string label, string icon, Color color, bool right, IButtonHandler handler)
     {
-        var place = Place.AboveBanner(gap: 54, x: -300);
-        var b = UiKit.Image(scene, menu, Buttons.NoAds, place, new Size(112, 112), Badges.AttentionRed, ImageShape.Rounded, 34);
+        var b = UiKit.Image(scene, menu, name, Place.AboveBanner(gap: 54, x: right ? 300 : -300), new Size(120, 112), color, ImageShape.Rounded, 34);
         b.Outline = UiKit.Ink;
         b.OutlineWidth = 5f;
         var button = b.Owner.AddComponent<UiButton>();
-        button.Name = Buttons.NoAds;
+        button.Name = name;
         button.Handler = handler;
-        UiKit.Icon(scene, b.Owner, "NoAds_Icon", Icons.Video, Place.Center(y: 14), 56, Color.White);
-        UiKit.Text(scene, b.Owner, "NoAds_Label", "NO ADS", Place.Center(y: -30), new Size(110, 34), 26, Color.White);
+        UiKit.Icon(scene, b.Owner, name + "_Icon", icon, Place.Center(y: 14), 56, Color.White);
+        UiKit.Text(scene, b.Owner, name + "_Label", label, Place.Center(y: -30), new Size(118, 34), 22, Color.White);
         return b.Owner;
     }
 
