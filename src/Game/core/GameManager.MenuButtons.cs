@@ -1,4 +1,6 @@
 using SkyRumble.Game.Screens;
+using SkyRumble.Game.Services;
+using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Game.Core;
 
@@ -48,8 +50,8 @@ public sealed partial class GameManager
                 LeaveMenuFor(TheLeaderboard);
                 break;
             case Buttons.NoAds:
-                // The purchase itself runs through the purchase service.
                 DoHaptic(4);
+                Runtime.Services.Get<IPurchaseService>().Purchase(ProductIds.NoAds);
                 break;
         }
     }

@@ -82,6 +82,20 @@ public class VipWindowTests
         Assert.NotNull(m.Store.Asking);
     }
 
+    [Fact]
+    public void The_menus_no_ads_button_asks_the_store_and_once_bought_takes_the_ads_and_itself_away()
+    {
+        using var m = new VipMenu();
+        m.Click(Buttons.NoAds);
+        Assert.Equal("$2.99", m.Store.Asking!.PriceText.Text);
+
+        m.Click(Buttons.ConfirmPurchase);
+        m.Game.Host.RunFrames(2);
+        Assert.Equal(1, m.Game.Store.GetInt(StoreKeys.NoAds));
+        Assert.True(GameManager.NO_ADS_ENABLED);
+        Assert.False(m.Manager.No_Ads_Button.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(ProductIds.Vip, "VIP granted")]
     [InlineData(ProductIds.NoAds, "no ads granted")]
