@@ -32,6 +32,8 @@ internal sealed class BenchGame : IDisposable
             DataFolder = Folder,
         });
         Host = new HeadlessHost(Runtime);
+        // Arenas are loaded directly, as after a match, so the menu opens on itself rather than on a launch's missions.
+        StartScene.AppStart = false;
     }
 
     public string Folder { get; }
