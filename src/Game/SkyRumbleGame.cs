@@ -55,5 +55,6 @@ public static class SkyRumbleGame
         StartScene.ResetStatics();
         Control.ResetStatics();
         MissionReward.ResetStatics();
+        Settings.Haptic.ResetStatics();
     }
 }

@@ -50,6 +50,13 @@ public static class Buttons
     public const string WatchAd = "WATCHAD";
     public const string ArrowBack = "ARROW_BACK";
 
+    // The settings screen: its two switches, the flag's arrows and the privacy policy.
+    public const string Sound = "SOUND";
+    public const string Vibration = "VIBRATION";
+    public const string Left = "LEFT";
+    public const string Right = "RIGHT";
+    public const string PrivacyPolicy = "PRIVACYPOLICY";
+
     // The shop screen's tabs and the buttons of an item tab.
     public const string Planes = "Planes";
     public const string Rockets = "Rockets";

@@ -27,7 +27,7 @@ public sealed partial class GameManager
 
     // The menu's sub-screens.
     public ComingSoonScreen TheMissions = null!;
-    public Screen MenuSettings = null!;
+    public Settings.MenuSettings MenuSettings = null!;
     public Screen TheGamesWindow = null!;
     public Screen TheLeaderboard = null!;
 
@@ -79,7 +79,8 @@ public sealed partial class GameManager
         if (NO_ADS_ENABLED || VIP_MODE_ENABLED) No_Ads_Button.SetActive(false);
         UpdateAvailableSpins(true);
         SetRingPositions();
-        // The settings screen reads the sound and vibration settings here once it exists.
+        MenuSettings.TheSound.Initialize();
+        MenuSettings.TheHaptic.Initialize();
         if (!VIP_MODE_ENABLED) HideButtonsForNewPlayers();
     }
 

@@ -63,10 +63,10 @@ public sealed partial class GameManager : Component, IButtonHandler
         gdprAccepted = false;
     }
 
-    /// <summary>Vibrates when the engine and the player's setting allow it: 4 light, 5 medium, 6 heavy.</summary>
+    /// <summary>Vibrates when the engine and the player's vibration switch allow it: 4 light, 5 medium, 6 heavy.</summary>
     public void DoHaptic(int type)
     {
-        if (!HapticEngine || Runtime.Store.GetInt(StoreKeys.HapticEnabled, 1) != 1) return;
+        if (!HapticEngine || !Settings.Haptic.hapticEnabled) return;
         var impact = type switch { 4 => HapticImpact.Light, 5 => HapticImpact.Medium, _ => HapticImpact.Heavy };
         Runtime.Services.Get<IHaptics>().Impact(impact);
     }

@@ -6,7 +6,7 @@ using SkyRumble.Platform.UI;
 namespace SkyRumble.Game.Screens;
 
 /// <summary>
-/// Stands in for a sub-screen of the menu that is not built yet (missions, settings, games, ranking): a card with its
+/// Stands in for a sub-screen of the menu that is not built yet (missions, games, ranking): a card with its
 /// title, a line saying it is coming, and a back arrow. It comes up a moment after its button, as the menu makes way.
 /// </summary>
 public sealed class ComingSoonScreen : Screen, IButtonHandler

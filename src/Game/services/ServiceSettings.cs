@@ -21,6 +21,9 @@ public sealed class ServiceSettings
     /// <summary>The terms the VIP subscription is sold under.</summary>
     public string TermsOfUseAddress { get; init; } = "https://tarnwick.example/terms-of-use";
 
+    /// <summary>How the game treats the player's data, opened from the settings.</summary>
+    public string PrivacyPolicyAddress { get; init; } = "https://tarnwick.example/privacy-policy";
+
     public string PhotoPageAddress { get; init; } = "https://photo-network.example/tarnwick";
     public string MicroblogPageAddress { get; init; } = "https://microblog.example/tarnwick";
 

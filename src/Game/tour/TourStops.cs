@@ -24,7 +24,7 @@ public static class TourStops
             new([Buttons.Vip], "PurchaseDialog", Buttons.CancelPurchase, Kind: TourStop.Shows.Dialog),
         ]),
         new([Buttons.Missions], "Missions", Buttons.ComingSoonBack),
-        new([Buttons.Settings], "Settings", Buttons.ComingSoonBack),
+        new([Buttons.Settings], "Settings", Buttons.ArrowBack),
         new([Buttons.GamesWindow], "GamesWindow", Buttons.ComingSoonBack),
         new([Buttons.Leaderboard], "Leaderboard", Buttons.ComingSoonBack),
         new([Buttons.Upgrades], "Shop", TourStop.Esc, Inside:

@@ -74,11 +74,9 @@ public class MainMenuTests
     /// <summary>Every way off the menu leads to a screen, and both Esc and its back arrow come back to the menu.</summary>
     [Theory]
     [InlineData(Buttons.Missions, "Missions", false)]
-    [InlineData(Buttons.Settings, "Settings", false)]
     [InlineData(Buttons.GamesWindow, "GamesWindow", false)]
     [InlineData(Buttons.Leaderboard, "Leaderboard", false)]
     [InlineData(Buttons.Missions, "Missions", true)]
-    [InlineData(Buttons.Settings, "Settings", true)]
     [InlineData(Buttons.GamesWindow, "GamesWindow", true)]
     [InlineData(Buttons.Leaderboard, "Leaderboard", true)]
     public void Each_sub_screen_opens_from_its_button_and_returns_to_the_menu(string button, string screen, bool byEscape)

@@ -77,10 +77,11 @@ public sealed class PurchaseHandler : Component
         TheGameManager.ShowMenuButtonsForVip();
     }
 
-    /// <summary>Bought free of ads either way: the banner goes and the menu's no-ads button with it.</summary>
+    /// <summary>Bought free of ads either way: the banner goes, the menu's no-ads button with it, and the settings' one is done.</summary>
     private void EndAds()
     {
         Runtime.Services.Get<AdvertisementManager>().HideBanner(null);
         TheGameManager.HideNoAdsButton();
+        TheGameManager.MenuSettings.DisableNoAds();
     }
 }
