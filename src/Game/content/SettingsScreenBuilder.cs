@@ -32,7 +32,7 @@ public static class SettingsScreenBuilder
         gm.MenuSettings = settings;
 
         PopupKit.Backdrop(scene, root, "SettingsBackdrop", fades: true);
-        var card = PopupKit.Card(scene, root, "SettingsCard", Place.Top(down: 190), new Size(680, 1010));
+        var card = PopupKit.Card(scene, root, "SettingsCard", Place.Top(down: 170), new Size(680, 900));
         var ribbon = PopupKit.Ribbon(scene, card, "SettingsRibbon", new Size(380, 100), 36);
         var title = UiKit.Text(scene, ribbon.Owner, "Title", "SETTINGS", Place.Center(y: 2), new Size(360, 90), 56, UiKit.Ink);
         title.Outline = Color.Clear;
@@ -51,7 +51,7 @@ public static class SettingsScreenBuilder
 
     private static Sound SoundRow(Scene scene, SceneObject card)
     {
-        var row = Row(scene, card, "SoundRow", "SOUND", 100, 120);
+        var row = Row(scene, card, "SoundRow", "SOUND", 95, 115);
         var button = Switch(scene, row, Buttons.Sound, out var off, out var on);
         var sound = row.AddComponent<Sound>();
         sound.SoundsSprites = new[] { off, on };
@@ -60,15 +60,20 @@ public static class SettingsScreenBuilder
         return sound;
     }
 
-    /// <summary>While vibration is on the switch reads ON and two buzz marks shake beside the word.</summary>
+    /// <summary>A phone beside the word; while vibration is on the switch reads ON and the phone has shake marks either side.</summary>
     private static Haptic VibrationRow(Scene scene, SceneObject card, GameManager gm)
     {
-        var row = Row(scene, card, "VibrationRow", "VIBRATION", 240, 120);
+        var row = Row(scene, card, "VibrationRow", "VIBRATION", 222, 115);
         var button = Switch(scene, row, Buttons.Vibration, out _, out var on);
-        var buzz = UiKit.Node(scene, row, "Buzz", Place.At(0f, 0.5f, x: 300), new Size(40, 70));
-        for (int i = 0; i < 2; i++)
+        var phone = UiKit.Image(scene, row, "Phone", Place.At(0f, 0.5f, x: 320), new Size(30, 50), Color.Clear, ImageShape.Rounded, 7);
+        phone.Outline = UiKit.Gold;
+        phone.OutlineWidth = 5f;
+        phone.RaycastTarget = false;
+        var buzz = UiKit.Node(scene, phone.Owner, "Buzz", Place.Center(), new Size(80, 50));
+        for (int i = 0; i < 4; i++)
         {
-            var mark = UiKit.Image(scene, buzz, "BuzzMark_" + i, Place.Center(x: i * 16 - 8), new Size(8, 40 - i * 12), UiKit.Gold, ImageShape.Rounded, 4);
+            float x = (i < 2 ? -1 : 1) * (28 + i % 2 * 10);
+            var mark = UiKit.Image(scene, buzz, "BuzzMark_" + i, Place.Center(x: x), new Size(5, 30 - i % 2 * 12), UiKit.Gold, ImageShape.Rounded, 2.5f);
             mark.RaycastTarget = false;
         }
         var haptic = row.AddComponent<Haptic>();
@@ -81,7 +86,7 @@ public static class SettingsScreenBuilder
     /// <summary>Every flag of the world, one shown at a time between the two arrows.</summary>
     private static FlagChoice FlagRow(Scene scene, SceneObject card, MenuSettings settings)
     {
-        var row = Row(scene, card, "FlagRow", "FLAG", 380, 190, labelAtTop: true);
+        var row = Row(scene, card, "FlagRow", "FLAG", 349, 180, labelAtTop: true);
         var choice = row.AddComponent<FlagChoice>();
         choice.TheMenuSettings = settings;
         choice.Click = Click(row);
@@ -102,7 +107,7 @@ public static class SettingsScreenBuilder
 
     private static UiTextField NameRow(Scene scene, SceneObject card, MenuSettings settings)
     {
-        var row = Row(scene, card, "NameRow", "NAME", 590, 120);
+        var row = Row(scene, card, "NameRow", "NAME", 541, 110);
         var pill = UiKit.Image(scene, row, "SettingsName", Place.At(1f, 0.5f, x: -200), new Size(360, 72), UiKit.Ink.WithAlpha(0.9f), ImageShape.Rounded, 36);
         pill.Outline = Color.White.WithAlpha(0.6f);
         pill.OutlineWidth = 3f;
@@ -118,7 +123,7 @@ public static class SettingsScreenBuilder
     /// <summary>The button that buys the end of the ads, a gloss across its top while it still sells.</summary>
     private static void NoAdsButton(Scene scene, SceneObject card, MenuSettings settings)
     {
-        var button = UiKit.Button(scene, card, Buttons.NoAds, "NO ADS", Place.Top(down: 740), new Size(560, 120), NoAdsColor, settings, 52);
+        var button = UiKit.Button(scene, card, Buttons.NoAds, "NO ADS", Place.Top(down: 672), new Size(560, 112), NoAdsColor, settings, 52);
         var image = button.GetComponent<UiImage>()!;
         var icon = UiKit.Icon(scene, image.Owner, "NoAdsIcon", Icons.Video, Place.At(0f, 0.5f, x: 70), 64, Color.White);
         icon.RaycastTarget = false;
