@@ -61,10 +61,10 @@ public sealed class SettingsMenu : IDisposable
         Game.Host.RunFrame();
     }
 
-    /// <summary>Clicks this very button where it is on screen, for a name the menu under the settings also uses.</summary>
-    public void Click(Platform.UI.UiButton button)
+    /// <summary>Clicks this very thing where it is on screen: a button whose name the menu under the settings also uses, or a field.</summary>
+    public void Click(Platform.Core.SceneObject target)
     {
-        Game.Host.Input.Click(Game.Runtime.Ui.ScreenCenter(button.Owner));
+        Game.Host.Input.Click(Game.Runtime.Ui.ScreenCenter(target));
         Game.Host.RunFrame();
     }
 

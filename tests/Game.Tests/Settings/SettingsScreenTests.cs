@@ -123,7 +123,7 @@ public class SettingsScreenTests
     {
         using var m = new SettingsMenu();
         m.Open();
-        m.Click(m.Screen.NoAdsIAPButton);
+        m.Click(m.Screen.NoAdsIAPButton.Owner);
         Assert.NotNull(m.Store.Asking);
         m.Click(Buttons.ConfirmPurchase);
         m.Game.Host.RunFrames(2);
@@ -139,7 +139,7 @@ public class SettingsScreenTests
         Assert.Equal(1, m.Game.Log.Lines.Count(l => l.Message == "no ads granted"));
         AssertNoAdsDone(m);
 
-        m.Click(m.Screen.NoAdsIAPButton);
+        m.Click(m.Screen.NoAdsIAPButton.Owner);
         Assert.Null(m.Store.Asking);
     }
 
@@ -190,18 +190,34 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void The_name_field_shows_the_stored_name_and_an_edit_there_follows_the_menus_rules()
+    public void The_name_field_shows_the_stored_name()
     {
         using var m = new SettingsMenu();
         m.Game.Store.SetString(StoreKeys.PlayerName, "Maverick");
         m.Manager.NameField.Text = "Maverick";
         m.Open();
         Assert.Equal("Maverick", m.Screen.NameField.Text);
+    }
 
-        m.Screen.NameField.Text = "";
-        m.Screen.OnNameEdited();
-        Assert.Equal(PlayerName.DEFAULT, m.Game.Store.GetString(StoreKeys.PlayerName));
-        Assert.Equal(("", ""), (m.Screen.NameField.Text, m.Manager.NameField.Text));
+    /// <summary>A name typed in the settings is kept by the menu's rule, and both name fields show what was kept.</summary>
+    [Theory]
+    [InlineData("Ace", "Ace", "Ace")]
+    [InlineData("abcdefghijklmnopqrst", "abcdefghijklm", "abcdefghijklm")]
+    [InlineData("   ", PlayerName.DEFAULT, "")]
+    public void A_name_typed_in_the_settings_follows_the_menus_rule(string typed, string stored, string shown)
+    {
+        using var m = new SettingsMenu();
+        m.Open();
+        m.Click(m.Screen.NameField.Owner);
+        Assert.True(m.Screen.NameField.IsFocused);
+        m.Game.Host.Input.Type(typed);
+        m.Game.Host.RunFrames(2);
+        m.Game.Host.Input.Tap(Key.Enter);
+        m.Game.Host.RunFrame();
+
+        Assert.False(m.Screen.NameField.IsFocused);
+        Assert.Equal(stored, m.Game.Store.GetString(StoreKeys.PlayerName));
+        Assert.Equal((shown, shown), (m.Screen.NameField.Text, m.Manager.NameField.Text));
     }
 
     private static void AssertNoAdsDone(SettingsMenu m)
