@@ -119,7 +119,7 @@ public static class Program
             Store = store,
             Log = phases,
             Random = new SeededRandom(seed),
-            DeviceClock = new SystemDeviceClock(),
+            DeviceClock = options.Date is { } day ? new DayShiftedClock(day) : new SystemDeviceClock(),
             DataFolder = folder,
             Demo = new DemoOptions { FirstArena = options.Arena, Ads = options.Ads },
             Haptics = kick,

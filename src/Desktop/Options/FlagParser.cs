@@ -57,7 +57,7 @@ public static class FlagParser
     }
 
     private static bool IsKnown(string flag) =>
-        flag is "--data-dir" or "--seed" or "--window" or "--screenshot" or "--screenshot-on" or "--quit-after" or "--quit-on" or "--arena" or "--ads";
+        flag is "--data-dir" or "--seed" or "--window" or "--screenshot" or "--screenshot-on" or "--quit-after" or "--quit-on" or "--arena" or "--ads" or "--date";
 
     private static string? Apply(string flag, string value, ref LaunchOptions options, List<ScreenshotRequest> screenshots)
     {
@@ -109,6 +109,11 @@ public static class FlagParser
                 if (!SkyRumble.Game.DemoOptions.TryParseAds(value, out var ads))
                     return $"--ads wants normal, no-fill, fail or closed-first, not '{value}'";
                 options = options with { Ads = ads };
+                return null;
+            case "--date":
+                if (!DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                    return $"--date wants a calendar day as YYYY-MM-DD (like 2026-12-24), not '{value}'";
+                options = options with { Date = date };
                 return null;
             default:
                 throw new System.Diagnostics.UnreachableException($"{flag} passed IsKnown but has no handler.");

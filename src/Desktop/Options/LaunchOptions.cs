@@ -29,6 +29,9 @@ public sealed record LaunchOptions
     /// <summary>The game shows every screen of the menu in turn, then starts a match.</summary>
     public bool Tour { get; init; }
 
+    /// <summary>The calendar day the game starts on instead of today (the time of day runs on); null for today.</summary>
+    public DateOnly? Date { get; init; }
+
     /// <summary>The arena of the first match; null to follow the arena law.</summary>
     public SkyRumble.Game.Core.MapType? Arena { get; init; }
 

@@ -3,7 +3,7 @@ namespace SkyRumble.Desktop.Options;
 /// <summary>The text of --help and the hint printed under a bad flag.</summary>
 public static class Usage
 {
-    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--screenshot-on PHRASE[+SECONDS]:PATH]... [--quit-after SECONDS] [--quit-on PHRASE[+SECONDS]] [--autoplay] [--tour] [--arena NAME] [--ads MODE] (see --help)";
+    public const string Hint = "usage: sky-rumble [--data-dir DIR] [--seed N] [--window WxH] [--screenshot SECONDS:PATH]... [--screenshot-on PHRASE[+SECONDS]:PATH]... [--quit-after SECONDS] [--quit-on PHRASE[+SECONDS]] [--autoplay] [--tour] [--arena NAME] [--ads MODE] [--date YYYY-MM-DD] (see --help)";
 
     public const string Text = """
         Sky Rumble: an arcade air battle. The mouse is your finger: hold the left button and drag to steer.
@@ -35,6 +35,9 @@ public static class Usage
                                      to its end is rewarded, then closed), no-fill (there are none),
                                      fail (they fail to show) or closed-first (a watched video reports
                                      its close before its reward)
+          --date YYYY-MM-DD          start the game on that calendar day instead of today (the
+                                     clock runs on from the time of day it is now), to try the
+                                     daily reward's streak and the deadlines
           --help                     show this text
 
         Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display,

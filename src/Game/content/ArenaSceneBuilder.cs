@@ -119,6 +119,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         MatchRewardBuilder.Build(scene, gm);
         gm.TheOfferPopup = OfferPopupBuilder.Build(scene, gm);
         VipWindowBuilder.Build(scene, gm);
+        DailyRewardBuilder.Build(scene, gm);
         if (layout.Map == MapType.JAPAN) JapanUnlockPopupBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];

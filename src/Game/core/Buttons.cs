@@ -28,6 +28,8 @@ public static class Buttons
     // The match reward screen.
     public const string Collect = "COLLECT";
     public const string CollectVideo = "COLLECT_VIDEO";
+    public const string DailyReward = "DailyReward";
+    public const string DailyRewardX2 = "DailyRewardX2";
     public const string Share = "SHARE";
     public const string Facebook = "FACEBOOK";
     public const string Instagram = "INSTAGRAM";

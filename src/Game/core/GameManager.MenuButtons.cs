@@ -20,6 +20,12 @@ public sealed partial class GameManager
             DoHaptic(4);
             return;
         }
+        // The daily reward stands in front of the menu before it opens.
+        if (buttonName == Buttons.DailyReward || buttonName == Buttons.DailyRewardX2)
+        {
+            if (TheDailyReward.IsOpen) TheDailyReward.ClaimDailyReward(buttonName == Buttons.DailyRewardX2);
+            return;
+        }
         if (mainMenuHidden || startGameButtonPressed) return;
         switch (buttonName)
         {

@@ -62,6 +62,15 @@ public static class StoreKeys
     /// <summary>1 until the very first daily reward has been shown.</summary>
     public const string FirstReward = "First_Reward";
 
+    /// <summary>The streak day of the daily reward shown next; not capped, the reward screen counts days above 7 as 7.</summary>
+    public const string RewardDay = "Reward_Day";
+
+    /// <summary>The day the next daily reward is due, as the game's calendar writes dates.</summary>
+    public const string NextRewardDay = "Next_Reward_Day";
+
+    /// <summary>1 while the seventh daily reward's league points wait for the league bar, so a quit does not lose them.</summary>
+    public const string Day7RewardPending = "Day7_Reward_Pending";
+
     public const string SoundEnabled = "Sound_Enabled";
     public const string HapticEnabled = "Haptic_Enabled";
     public const string FlagChoice = "Flag_Choice";

@@ -116,7 +116,7 @@ public sealed class Autopilot
 
     /// <summary>
     /// The button to press next, if any. On the reward screen: the offered video once, then, when the video is over
-    /// and the coins have counted in, "COLLECT". It waits on the screen's state, however long a video runs; in the
+    /// and the coins have counted in, "COLLECT". The daily reward is claimed when it is up. It waits on the screen's state, however long a video runs; in the
     /// menu, on the bars' count.
     /// </summary>
     private UiButton? NextButton(GameManager? gm)
@@ -129,6 +129,8 @@ public sealed class Autopilot
             if (!rewardVideoAsked && reward.OffersVideo && reward.currentCollectMultiplier == 1) return runtime.Ui.FindButton(Buttons.CollectVideo);
             return runtime.Ui.FindButton(Buttons.Collect);
         }
+        // The daily reward, when it is up, is claimed plain: the autoplay never waits on a video for it.
+        if (gm != null && gm.TheDailyReward.IsOpen) return runtime.Ui.FindButton(Buttons.DailyReward);
         // Like a player, it watches the league and level bars count in the last match before it plays the next.
         if (gm != null && gm.MainMenu.Owner.ActiveSelf && (gm.TheLeagueBar is { Counting: true } || gm.LevelProgressRunning)) return null;
         if (gm != null && ShopButton(gm) is { } shopButton) return shopButton;

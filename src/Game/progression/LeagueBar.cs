@@ -74,8 +74,8 @@ public sealed partial class LeagueBar : Component
     /// <summary>League points still needed to leave the shown class.</summary>
     public int currentRemainedPoints { get; private set; }
 
-    /// <summary>A seventh-day reward waits to be credited at the next <see cref="UpdateBar"/>.</summary>
-    public bool day7Reward { get; private set; }
+    /// <summary>A seventh-day reward waits to be credited at the next <see cref="UpdateBar"/>; kept in the store across quits.</summary>
+    public bool day7Reward => Runtime.Store.GetInt(StoreKeys.Day7RewardPending, 0) == 1;
 
     private Animator mAnimator = null!;
 
@@ -149,8 +149,14 @@ public sealed partial class LeagueBar : Component
         {
             currentLpRevenue += DAY_7_LP;
             finalLPScore += DAY_7_LP;
-            Runtime.Store.SetInt(StoreKeys.CurrentLPScore, finalLPScore);
-            day7Reward = false;
+            var store = Runtime.Store;
+            int total = finalLPScore;
+            // One group: a game killed between the writes would pay the points twice or not at all.
+            store.WriteTogether(() =>
+            {
+                store.SetInt(StoreKeys.CurrentLPScore, total);
+                store.SetInt(StoreKeys.Day7RewardPending, 0);
+            });
         }
         BreakAnimation();
         animation = StartRoutine(ShowClassProgress());
@@ -163,7 +169,7 @@ public sealed partial class LeagueBar : Component
     public void BreakAnimation() => StopRoutine(animation);
 
     /// <summary>The seventh daily reward was claimed: its points come in with the next <see cref="UpdateBar"/>.</summary>
-    public void OnDay7Reward() => day7Reward = true;
+    public void OnDay7Reward() => Runtime.Store.SetInt(StoreKeys.Day7RewardPending, 1);
 
     /// <summary>
     /// League, class and texts of a total. WOOD has no bar of its own and keeps what the bar held, so a gain there

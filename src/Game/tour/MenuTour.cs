@@ -29,8 +29,11 @@ public sealed class MenuTour
 
     private const int PRESS_FRAMES = 3;
 
-    /// <summary>Whatever lies over the menu before the tour starts: an ad, a pop-up, the missions a launch opens on.</summary>
-    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.ComingSoonBack };
+    /// <summary>
+    /// Whatever lies over the menu before the tour starts: an ad, a pop-up, the daily reward (claimed plain, as a player
+    /// must before the menu), the missions a launch opens on.
+    /// </summary>
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.DailyReward, Buttons.ComingSoonBack };
 
     private enum Phase { WaitMenu, Look, Opening, Dwell, LookToLeave, Closing, LookToStart, Done }
 

@@ -57,6 +57,12 @@ public class FlagParserTests
         Assert.Equal(mode, FlagParser.Parse(["--ads", name]).Options!.Ads);
 
     [Theory]
+    [InlineData("2026-12-24", 2026, 12, 24)]
+    [InlineData("2028-02-29", 2028, 2, 29)]
+    public void TheDate_IsACalendarDay(string text, int year, int month, int day) =>
+        Assert.Equal(new DateOnly(year, month, day), FlagParser.Parse(["--date", text]).Options!.Date);
+
+    [Theory]
     [InlineData("--seed", "1", "--seed", "7")]
     [InlineData("--seed=3", "--seed=7")]
     public void AFlagGivenTwice_KeepsTheLastValue(params string[] args) =>
@@ -118,6 +124,9 @@ public class FlagParserTests
     [InlineData("--ads wants normal, no-fill, fail or closed-first, not 'nofill'", "--ads", "nofill")]
     [InlineData("--ads wants normal, no-fill, fail or closed-first, not 'ClosedFirst'", "--ads=ClosedFirst")]
     [InlineData("--ads needs a value", "--ads")]
+    [InlineData("--date wants a calendar day as YYYY-MM-DD (like 2026-12-24), not '2026-02-30'", "--date", "2026-02-30")]
+    [InlineData("--date wants a calendar day as YYYY-MM-DD (like 2026-12-24), not '24.12.2026'", "--date", "24.12.2026")]
+    [InlineData("--date wants a calendar day as YYYY-MM-DD (like 2026-12-24), not '2026-12-24T10:00'", "--date=2026-12-24T10:00")]
     public void BadInput_IsOneLineNamingTheProblem(string expectedStart, params string[] args)
     {
         var result = FlagParser.Parse(args);

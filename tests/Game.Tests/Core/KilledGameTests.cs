@@ -75,6 +75,8 @@ public class KilledGameTests
         var p = new MemoryStore();
         p.SetInt(StoreKeys.FirstStart, 0);
         p.SetInt(StoreKeys.MatchCounter, matchesPlayed);
+        p.SetInt(StoreKeys.FirstReward, 0);
+        p.SetString(StoreKeys.NextRewardDay, TestGame.Tomorrow);
         p.SetInt(StoreKeys.Dollars, Dollars);
         p.SetInt(StoreKeys.Stars, Stars);
         p.SetInt(StoreKeys.TotalStars, Stars);

@@ -1,3 +1,4 @@
+using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Tests.Support;
@@ -62,6 +63,21 @@ public class AutopilotTests
         // The first menu of the launch opens on the missions, which it leaves before it plays.
         for (frames = 0; !game.GameManager.startGameButtonPressed && frames < 60 * 6; frames++) Step(game, autopilot);
         Assert.True(game.GameManager.startGameButtonPressed);
+    }
+
+    [Fact]
+    public void The_autopilot_claims_the_daily_reward_that_is_up_and_goes_on_to_play()
+    {
+        using var game = new TestGame();
+        game.AsReturningPlayer(3, dailyRewardDue: true);
+        game.EnterArena(2);
+        int dollars = game.Store.GetInt(StoreKeys.Dollars);
+        Assert.True(game.GameManager.TheDailyReward.IsOpen);
+        var autopilot = new Autopilot(game.Runtime);
+
+        for (int frames = 0; !game.GameManager.startGameButtonPressed && frames < 60 * 10; frames++) Step(game, autopilot);
+        Assert.True(game.GameManager.startGameButtonPressed);
+        Assert.Equal(dollars + 500, game.Store.GetInt(StoreKeys.Dollars));
     }
 
     private static void Step(TestGame game, Autopilot autopilot)

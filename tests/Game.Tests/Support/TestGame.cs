@@ -19,6 +19,12 @@ public sealed class TestGame : IDisposable
 {
     public const int StartupFrames = 60 * 20;
 
+    /// <summary>Where every test game's device clock starts: noon of a fixed day.</summary>
+    public static readonly DateTime ClockStart = new(2026, 12, 23, 12, 0, 0);
+
+    /// <summary>The day after the clock's start, as the store keeps the next daily reward's day.</summary>
+    public static string Tomorrow => Calendar.Format(DateOnly.FromDateTime(ClockStart).AddDays(1));
+
     // The profile file this game opened itself, closed with it; a profile handed in stays its owner's.
     private readonly SqliteProfileStore? openedStore;
 
@@ -44,7 +50,7 @@ public sealed class TestGame : IDisposable
             Store = Store,
             Log = Log,
             Random = Random,
-            DeviceClock = new ManualDeviceClock(new DateTime(2026, 12, 23, 12, 0, 0)),
+            DeviceClock = new ManualDeviceClock(ClockStart),
             DataFolder = Folder,
         });
         Runtime.Scenes.SimulatedLoadSeconds = simulatedLoadSeconds;
@@ -64,11 +70,17 @@ public sealed class TestGame : IDisposable
 
     public StartScene StartScene => Scene.FindComponent<StartScene>() ?? throw new InvalidOperationException($"{Scene.Name} has no StartScene.");
 
-    /// <summary>A profile from earlier launches: the first start is behind it and it has played this many matches.</summary>
-    public void AsReturningPlayer(int matchesPlayed = 0)
+    /// <summary>
+    /// A profile from earlier launches: the first start is behind it and it has played this many matches. Today's
+    /// daily reward was already claimed unless <paramref name="dailyRewardDue"/>, so the menu opens directly.
+    /// </summary>
+    public void AsReturningPlayer(int matchesPlayed = 0, bool dailyRewardDue = false)
     {
         Store.SetInt(StoreKeys.FirstStart, 0);
         if (matchesPlayed > 0) Store.SetInt(StoreKeys.MatchCounter, matchesPlayed);
+        if (dailyRewardDue) return;
+        Store.SetInt(StoreKeys.FirstReward, 0);
+        Store.SetString(StoreKeys.NextRewardDay, Tomorrow);
     }
 
     /// <summary>Launches the app: the start-up scene, then frames until an arena scene is live.</summary>
