@@ -4,7 +4,10 @@ using SkyRumble.Platform.Storage;
 
 namespace SkyRumble.Desktop.Tests.Support;
 
-/// <summary>The profile of a player who has played before, written into a data folder before the game starts on it.</summary>
+/// <summary>
+/// The profile of a player who has played before, written into a data folder before the game starts on it. Today's
+/// daily reward is already claimed, so the menu opens directly, on this run and after its matches.
+/// </summary>
 public static class ReturningProfile
 {
     /// <param name="values">Further values of the profile, such as the league points.</param>
@@ -13,6 +16,8 @@ public static class ReturningProfile
         using var store = SqliteProfileStore.Open(dataFolder, new MemoryLog());
         store.SetInt(StoreKeys.FirstStart, 0);
         store.SetInt(StoreKeys.MatchCounter, matchesPlayed);
+        store.SetInt(StoreKeys.FirstReward, 0);
+        store.SetString(StoreKeys.NextRewardDay, Calendar.Format(DateOnly.FromDateTime(DateTime.Now).AddDays(1)));
         foreach (var (key, value) in values) store.SetInt(key, value);
     }
 }
