@@ -67,7 +67,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>The prize is handed out (or there was none left): back to the wheel or the chests.</summary>
-    public void OnPrizeHandedBack(bool toWheel) => Runtime.Log.Info($"plane prize handed back to the {(toWheel ? "wheel" : "chests")}");
+    public void OnPrizeHandedBack(bool toWheel)
+    {
+        Runtime.Log.Info($"plane prize handed back to the {(toWheel ? "wheel" : "chests")}");
+        if (toWheel) ShowWheelOfFortune();
+        else ShowChestWindow();
+    }
 
     /// <summary>
     /// What the shop's tabs can offer now, for the mark on the menu's shop button; new league points may lift plane
