@@ -25,11 +25,11 @@ public sealed class TourWindowTests(ITestOutputHelper output) : IDisposable
     private const string Reached = "tour at: ";
 
     /// <summary>
-    /// The stops today's menu has for a player of three matches; the profile has a level free by video, so the
+    /// The stops today's menu has for a player of three matches, after the missions the launch opens on; the profile has a level free by video, so the
     /// upgrades shop's pop-up can be reached too.
     /// </summary>
     private static readonly string[] Expected =
-        ["ItemShop", "Rockets_Content", "Pilots_Content", "VIPWindow", "PurchaseDialog", "Missions", "Settings", "GamesWindow", "Leaderboard", "Shop", "BuyOrWatchPopup"];
+        ["Missions", "ItemShop", "Rockets_Content", "Pilots_Content", "VIPWindow", "PurchaseDialog", "Missions", "Settings", "GamesWindow", "Leaderboard", "Shop", "BuyOrWatchPopup"];
 
     private static readonly string Frames = Path.Combine(AppContext.BaseDirectory, "tour-frames");
 

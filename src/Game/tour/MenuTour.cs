@@ -50,6 +50,8 @@ public sealed class MenuTour
     private int shown;
     private int skipped;
     private Screen? before;
+    /// <summary>The screen before the menu the tour is looking at, or looked at last.</summary>
+    private Screen? greeted;
     private Scene? scene;
     private GameManager? manager;
 
@@ -105,8 +107,8 @@ public sealed class MenuTour
     {
         foreach (var stop in stops)
         {
-            if (stop.Kind == TourStop.Shows.Page && stop.Within.Length > 0)
-                throw new ArgumentException($"the page {stop.Screen} is not left, so it cannot hold stops of its own");
+            if (!stop.IsLeft && stop.Within.Length > 0)
+                throw new ArgumentException($"{stop.Screen} is not left, so it cannot hold stops of its own");
             plan.Add((stop, depth));
             Flatten(stop.Within, depth + 1);
         }
@@ -123,6 +125,7 @@ public sealed class MenuTour
         foreach (var name in FirstButtons)
         {
             if (runtime.Ui.FindButton(name) is not { } first) continue;
+            if (!LookedAtFirst(gm.Screens.Top, first)) return;
             Press(first);
             return;
         }
@@ -130,6 +133,30 @@ public sealed class MenuTour
         if (!settled) return;
         runtime.Log.Info($"tour started: {plan.Count} stops");
         Advance();
+    }
+
+    /// <summary>
+    /// A screen that comes up before the menu (the daily reward, the missions of a launch) is a stop of the tour too:
+    /// logged and looked at for a while before its button is pressed. Whatever else lies there is pressed at once.
+    /// </summary>
+    private bool LookedAtFirst(Screen? top, UiButton button)
+    {
+        if (top == null || !IsWithin(button.Owner.Transform, top.Owner.Transform)) return true;
+        if (greeted != top)
+        {
+            greeted = top;
+            timer = 0f;
+            runtime.Log.Info($"tour at: {top.Owner.Name}");
+            shown++;
+        }
+        return timer < -DWELL;
+    }
+
+    private static bool IsWithin(Transform child, Transform parent)
+    {
+        for (var t = child; t != null; t = t.Parent)
+            if (t == parent) return true;
+        return false;
     }
 
     /// <summary>The next thing to do: the next stop on the open screen, else back out of that screen, else play.</summary>
@@ -163,6 +190,7 @@ public sealed class MenuTour
         {
             TourStop.Shows.Screen => top?.Owner.Name == stop.Screen ? top.Owner : null,
             TourStop.Shows.Dialog => scene?.Find(stop.Screen),
+            TourStop.Shows.Action => top?.Owner,
             _ => top?.Owner.FindDeep(stop.Screen),
         };
         if (up is { ActiveInHierarchy: true })
@@ -182,14 +210,14 @@ public sealed class MenuTour
         Skip(stop, $"it did not come up within {SCREEN_WAIT:0.#} s of the press");
     }
 
-    /// <summary>The stop is in view: logged, so it can be pictured, and looked at; a page is not left, the next stop replaces it.</summary>
+    /// <summary>The stop is in view: logged, so it can be pictured, and looked at; a page or an action is not left, the next stop follows.</summary>
     private void Reached(TourStop stop, SceneObject up, Screen? screen)
     {
-        if (stop.Kind != TourStop.Shows.Page) open.Add((stop, up, screen));
+        if (stop.IsLeft) open.Add((stop, up, screen));
         runtime.Log.Info($"tour at: {stop.Screen}");
         shown++;
         next++;
-        Wait(Phase.Dwell, DWELL);
+        Wait(Phase.Dwell, stop.Dwell ?? DWELL);
     }
 
     private void Leave()

@@ -14,9 +14,10 @@ namespace SkyRumble.Game.Tour;
 /// A mark a player waits for before pressing: only a button showing an element of this name is pressed (a level
 /// free by video shows its marker; pressing a row without it would spend the player's coins).
 /// </param>
-/// <param name="Kind">What comes up: a screen on the stack, a dialog beside it, or a page of the screen on top.</param>
+/// <param name="Kind">What comes up: a screen on the stack, a dialog beside it, a page of the screen on top, or what a press does.</param>
+/// <param name="Dwell">How long the tour looks at it, when longer than usual (a wheel takes its time to stop).</param>
 public sealed record TourStop(string[] Press, string Screen, string Leave, string? OnlyWhere = null, TourStop[]? Inside = null,
-    TourStop.Shows Kind = TourStop.Shows.Screen)
+    TourStop.Shows Kind = TourStop.Shows.Screen, float? Dwell = null)
 {
     public const string Esc = "Esc";
 
@@ -30,10 +31,19 @@ public sealed record TourStop(string[] Press, string Screen, string Leave, strin
 
         /// <summary>A part of the screen on top that comes active (a tab's page); the next page or the screen's way back replaces it.</summary>
         Page,
+
+        /// <summary>A button of the screen on top pressed to watch what it does (the wheel turns, a chest opens); nothing to leave.</summary>
+        Action,
     }
 
     /// <summary>A tab of the open screen: its button, and the page it shows.</summary>
     public static TourStop Tab(string button, string page) => new([button], page, "", Kind: Shows.Page);
+
+    /// <summary>A press on the open screen, named <paramref name="name"/> in the log, watched for <paramref name="dwell"/> seconds.</summary>
+    public static TourStop Act(string button, string name, float dwell) => new([button], name, "", Kind: Shows.Action, Dwell: dwell);
+
+    /// <summary>Neither a page nor an action has a way back of its own: the next stop or the screen's way back follows.</summary>
+    public bool IsLeft => Kind is Shows.Screen or Shows.Dialog;
 
     public TourStop[] Within => Inside ?? [];
 

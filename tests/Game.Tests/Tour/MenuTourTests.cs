@@ -82,6 +82,27 @@ public class MenuTourTests
         Assert.Equal(new[] { "Shop" }, seen.Shown);
     }
 
+    /// <summary>
+    /// The screens a launch puts before the menu are looked at as stops, then left as a player leaves them; a press
+    /// inside a screen is a stop of its own, and happens.
+    /// </summary>
+    [Fact]
+    public void The_screens_before_the_menu_and_presses_inside_a_screen_are_stops_too()
+    {
+        using var game = new TestGame();
+        game.AsReturningPlayer(matchesPlayed: 4, dailyRewardDue: true);
+        game.Store.SetInt(StoreKeys.JapanUnlockShown, 1);
+        game.Launch();
+        TourStop[] stops = [new([Buttons.Settings], "Settings", Buttons.ArrowBack, Inside: [TourStop.Act(Buttons.Sound, "SoundSwitch", 1f)])];
+        var tour = new MenuTour(game.Runtime, stops);
+        var seen = Drive(game, tour);
+
+        Assert.True(tour.Finished);
+        Assert.Equal(new[] { "DailyReward", "Missions", "Settings", "SoundSwitch" }, seen.Shown);
+        Assert.Empty(seen.Skipped);
+        Assert.Equal(0, game.Store.GetInt(StoreKeys.SoundEnabled, 1));
+    }
+
     private sealed record Seen(List<string> Shown, List<string> Skipped);
 
     /// <summary>Feeds the tour's finger and Esc into the game until it is done, within a bound.</summary>
