@@ -102,8 +102,8 @@ public sealed class RaylibHost
 
             if (tour is { Finished: false })
             {
-                var (position, held, escape) = tour.Next(dt);
-                input.SampleDriven(runtime.Input, (position, held), escape);
+                var step = tour.Next(dt);
+                input.SampleDriven(runtime.Input, (step.Position, step.Held), step.Esc, step.Typed);
             }
             else if (autopilot != null) input.SampleDriven(runtime.Input, autopilot.Next(dt));
             else input.Sample(runtime.Input, height);

@@ -17,12 +17,18 @@ public sealed class InputSampler
         input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count), typed.AsSpan(0, SampleTyped()));
     }
 
-    /// <summary>A virtual finger (the autopilot's, the tour's) takes the mouse's place; the keys still count, and the tour may hold Esc.</summary>
-    public void SampleDriven(InputState input, (System.Numerics.Vector2 Position, bool Held) finger, bool escape = false)
+    /// <summary>
+    /// A virtual finger (the autopilot's, the tour's) takes the mouse's place; the keys still count, the tour may hold
+    /// Esc, and what it types comes after what the keyboard typed.
+    /// </summary>
+    public void SampleDriven(InputState input, (System.Numerics.Vector2 Position, bool Held) finger, bool escape = false, string drivenTyping = "")
     {
         int count = SampleKeys();
         if (escape && Array.IndexOf(held, Key.Escape, 0, count) < 0) held[count++] = Key.Escape;
-        input.Sample(finger.Position, finger.Held, held.AsSpan(0, count), typed.AsSpan(0, SampleTyped()));
+        int typedCount = SampleTyped();
+        int more = System.Math.Min(drivenTyping.Length, typed.Length - typedCount);
+        drivenTyping.AsSpan(0, more).CopyTo(typed.AsSpan(typedCount));
+        input.Sample(finger.Position, finger.Held, held.AsSpan(0, count), typed.AsSpan(0, typedCount + more));
     }
 
     /// <summary>The characters typed since the last frame, as the window queued them, in UTF-16.</summary>

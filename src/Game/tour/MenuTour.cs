@@ -35,7 +35,7 @@ public sealed class MenuTour
     /// </summary>
     private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.DailyReward, Buttons.ComingSoonBack };
 
-    private enum Phase { WaitMenu, Look, Opening, Dwell, LookToLeave, Closing, LookToStart, Done }
+    private enum Phase { WaitMenu, Look, Opening, Typing, Dwell, LookToLeave, Closing, LookToStart, Done }
 
     private readonly GameRuntime runtime;
     private readonly List<(TourStop Stop, int Depth)> plan = new();
@@ -50,6 +50,7 @@ public sealed class MenuTour
     private int shown;
     private int skipped;
     private Screen? before;
+    private int typedSoFar;
     /// <summary>The screen before the menu the tour is looking at, or looked at last.</summary>
     private Screen? greeted;
     private Scene? scene;
@@ -64,18 +65,18 @@ public sealed class MenuTour
     /// <summary>The tour has pressed the start button (or given up): from here the match is someone else's to fly.</summary>
     public bool Finished => phase == Phase.Done && pressLeft == 0;
 
-    /// <summary>The virtual finger for the next frame, and whether Esc is held.</summary>
-    public (Vector2 Position, bool Held, bool Esc) Next(float dt)
+    /// <summary>The virtual finger for the next frame, whether Esc is held, and what is typed.</summary>
+    public TourInput Next(float dt)
     {
         if (pressLeft > 0)
         {
             pressLeft--;
-            return (finger, pressLeft > 0, false);
+            return new TourInput(finger, pressLeft > 0, false, "");
         }
         if (escLeft > 0)
         {
             escLeft--;
-            return (finger, false, escLeft > 0);
+            return new TourInput(finger, false, escLeft > 0, "");
         }
         var gm = ManagerOfActiveScene();
         timer -= dt;
@@ -88,8 +89,9 @@ public sealed class MenuTour
             case Phase.LookToLeave: if (timer <= 0f) Leave(); break;
             case Phase.Closing: WaitForClose(); break;
             case Phase.LookToStart: if (timer <= 0f) PressStart(); break;
+            case Phase.Typing: return new TourInput(finger, false, false, TypeNext(gm!));
         }
-        return (finger, pressLeft > 0, escLeft > 0);
+        return new TourInput(finger, pressLeft > 0, escLeft > 0, "");
     }
 
     private GameManager? ManagerOfActiveScene()
@@ -170,6 +172,11 @@ public sealed class MenuTour
     private void PressStop(GameManager gm)
     {
         var stop = plan[next].Stop;
+        if (stop.Kind == TourStop.Shows.Typing)
+        {
+            PressField(gm, stop);
+            return;
+        }
         var button = ButtonFor(stop);
         if (button == null)
         {
@@ -180,6 +187,36 @@ public sealed class MenuTour
         before = gm.Screens.Top;
         Press(button);
         Wait(Phase.Opening, SCREEN_WAIT);
+    }
+
+    /// <summary>The field is pressed like a button, so it takes the typing that follows.</summary>
+    private void PressField(GameManager gm, TourStop stop)
+    {
+        if (gm.Screens.Top?.Owner.FindDeep(stop.Press[0]) is not { ActiveInHierarchy: true } field)
+        {
+            Skip(stop, $"no {stop.Press[0]} field on screen");
+            return;
+        }
+        finger = runtime.Ui.ScreenCenter(field);
+        pressLeft = PRESS_FRAMES;
+        typedSoFar = 0;
+        Wait(Phase.Typing, 0f);
+    }
+
+    /// <summary>One character a frame, as a typist would; a pair of UTF-16 halves goes together.</summary>
+    private string TypeNext(GameManager gm)
+    {
+        var stop = plan[next].Stop;
+        string text = stop.Text ?? "";
+        if (typedSoFar >= text.Length)
+        {
+            Reached(stop, gm.Screens.Top!.Owner, null);
+            return "";
+        }
+        int length = char.IsHighSurrogate(text[typedSoFar]) && typedSoFar + 1 < text.Length ? 2 : 1;
+        string typed = text.Substring(typedSoFar, length);
+        typedSoFar += length;
+        return typed;
     }
 
     private void WaitForScreen(GameManager gm)

@@ -16,8 +16,9 @@ namespace SkyRumble.Game.Tour;
 /// </param>
 /// <param name="Kind">What comes up: a screen on the stack, a dialog beside it, a page of the screen on top, or what a press does.</param>
 /// <param name="Dwell">How long the tour looks at it, when longer than usual (a wheel takes its time to stop).</param>
+/// <param name="Text">What is typed into the field <paramref name="Press"/> names, for a <see cref="Shows.Typing"/>.</param>
 public sealed record TourStop(string[] Press, string Screen, string Leave, string? OnlyWhere = null, TourStop[]? Inside = null,
-    TourStop.Shows Kind = TourStop.Shows.Screen, float? Dwell = null)
+    TourStop.Shows Kind = TourStop.Shows.Screen, float? Dwell = null, string? Text = null)
 {
     public const string Esc = "Esc";
 
@@ -34,6 +35,9 @@ public sealed record TourStop(string[] Press, string Screen, string Leave, strin
 
         /// <summary>A button of the screen on top pressed to watch what it does (the wheel turns, a chest opens); nothing to leave.</summary>
         Action,
+
+        /// <summary>A text field of the screen on top pressed and typed into, a character a frame; what was typed stays.</summary>
+        Typing,
     }
 
     /// <summary>A tab of the open screen: its button, and the page it shows.</summary>
@@ -42,7 +46,10 @@ public sealed record TourStop(string[] Press, string Screen, string Leave, strin
     /// <summary>A press on the open screen, named <paramref name="name"/> in the log, watched for <paramref name="dwell"/> seconds.</summary>
     public static TourStop Act(string button, string name, float dwell) => new([button], name, "", Kind: Shows.Action, Dwell: dwell);
 
-    /// <summary>Neither a page nor an action has a way back of its own: the next stop or the screen's way back follows.</summary>
+    /// <summary>A text field of the open screen (the scene object carrying it), typed into; named <paramref name="name"/> in the log.</summary>
+    public static TourStop Typed(string field, string text, string name) => new([field], name, "", Kind: Shows.Typing, Text: text);
+
+    /// <summary>Pages, actions and typing have no way back of their own: the next stop or the screen's way back follows.</summary>
     public bool IsLeft => Kind is Shows.Screen or Shows.Dialog;
 
     public TourStop[] Within => Inside ?? [];

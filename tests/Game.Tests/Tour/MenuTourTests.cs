@@ -84,7 +84,7 @@ public class MenuTourTests
 
     /// <summary>
     /// The screens a launch puts before the menu are looked at as stops, then left as a player leaves them; a press
-    /// inside a screen is a stop of its own, and happens.
+    /// inside a screen and typing into a field are stops of their own, and happen.
     /// </summary>
     [Fact]
     public void The_screens_before_the_menu_and_presses_inside_a_screen_are_stops_too()
@@ -93,14 +93,22 @@ public class MenuTourTests
         game.AsReturningPlayer(matchesPlayed: 4, dailyRewardDue: true);
         game.Store.SetInt(StoreKeys.JapanUnlockShown, 1);
         game.Launch();
-        TourStop[] stops = [new([Buttons.Settings], "Settings", Buttons.ArrowBack, Inside: [TourStop.Act(Buttons.Sound, "SoundSwitch", 1f)])];
+        TourStop[] stops =
+        [
+            new([Buttons.Settings], "Settings", Buttons.ArrowBack, Inside:
+            [
+                TourStop.Act(Buttons.Sound, "SoundSwitch", 1f),
+                TourStop.Typed("SettingsName", "Ace 王牌", "NameTyped"),
+            ]),
+        ];
         var tour = new MenuTour(game.Runtime, stops);
         var seen = Drive(game, tour);
 
         Assert.True(tour.Finished);
-        Assert.Equal(new[] { "DailyReward", "Missions", "Settings", "SoundSwitch" }, seen.Shown);
+        Assert.Equal(new[] { "DailyReward", "Missions", "Settings", "SoundSwitch", "NameTyped" }, seen.Shown);
         Assert.Empty(seen.Skipped);
         Assert.Equal(0, game.Store.GetInt(StoreKeys.SoundEnabled, 1));
+        Assert.Equal("Ace 王牌", game.Store.GetString(StoreKeys.PlayerName, ""));
     }
 
     private sealed record Seen(List<string> Shown, List<string> Skipped);
@@ -112,7 +120,8 @@ public class MenuTourTests
         var input = game.Host.Input;
         for (int frame = 0; frame < TourFrames && !tour.Finished; frame++)
         {
-            var (position, held, escape) = tour.Next(game.Host.FrameTime);
+            var (position, held, escape, typed) = tour.Next(game.Host.FrameTime);
+            input.Type(typed);
             if (held) input.Press(position);
             else
             {
