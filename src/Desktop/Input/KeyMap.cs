@@ -23,5 +23,8 @@ public static class KeyMap
         (KeyboardKey.D, Key.D),
         (KeyboardKey.Q, Key.Q),
         (KeyboardKey.E, Key.E),
+        (KeyboardKey.LeftControl, Key.Control),
+        (KeyboardKey.RightControl, Key.Control),
+        (KeyboardKey.V, Key.V),
     ];
 }

@@ -8,4 +8,6 @@ public sealed class RecordingClipboard : IClipboard
     public string? Text { get; private set; }
 
     public void SetText(string text) => Text = text;
+
+    public string GetText() => Text ?? "";
 }

@@ -6,4 +6,7 @@ public enum Key
     Escape, Enter, Space, Backspace,
     Up, Down, Left, Right,
     W, A, S, D, Q, E,
+
+    /// <summary>Either Ctrl key, and V: together they paste into a text field.</summary>
+    Control, V,
 }

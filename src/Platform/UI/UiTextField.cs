@@ -2,12 +2,13 @@ using System.Globalization;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Input;
 using SkyRumble.Platform.Math;
+using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Platform.UI;
 
 /// <summary>
-/// A one-line text input on its own graphic: a press on it starts editing, typed characters go in, Backspace takes
-/// the last character off, and Enter or a press anywhere else ends editing and tells <see cref="EditEnded"/>. Lengths
+/// A one-line text input on its own graphic: a press on it starts editing, typed characters go in, Ctrl+V pastes the
+/// clipboard's text (line breaks and other control characters left out), Backspace takes the last character off, and Enter or a press anywhere else ends editing and tells <see cref="EditEnded"/>. Lengths
 /// count characters as a reader sees them (text elements), so an emoji or a letter with its accent is one.
 /// </summary>
 public sealed class UiTextField : Component
@@ -80,6 +81,8 @@ public sealed class UiTextField : Component
             return;
         }
         bool changed = Type(input.TypedText);
+        if (input.GetKey(Key.Control) && input.GetKeyDown(Key.V) && Runtime.Services.Find<IClipboard>() is { } clipboard)
+            changed |= Type(clipboard.GetText());
         if (input.GetKeyDown(Key.Backspace) && text.Length > 0)
         {
             var elements = StringInfo.ParseCombiningCharacters(text);

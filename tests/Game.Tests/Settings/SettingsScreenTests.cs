@@ -220,6 +220,25 @@ public class SettingsScreenTests
         Assert.Equal((shown, shown), (m.Screen.NameField.Text, m.Manager.NameField.Text));
     }
 
+    /// <summary>Ctrl+V pastes the clipboard into the field, without its line break, and the menu's rule cuts what is too long.</summary>
+    [Fact]
+    public void A_name_pasted_with_ctrl_v_is_kept_by_the_same_rule()
+    {
+        using var m = new SettingsMenu();
+        m.Game.Runtime.Services.Get<IClipboard>().SetText("王牌飞行员\nMaverick Ace");
+        m.Open();
+        m.Click(m.Screen.NameField.Owner);
+        var input = m.Game.Host.Input;
+        input.KeyDown(Key.Control);
+        input.Tap(Key.V);
+        m.Game.Host.RunFrames(2);
+        input.KeyUp(Key.Control);
+        input.Tap(Key.Enter);
+        m.Game.Host.RunFrame();
+
+        Assert.Equal("王牌飞行员Maverick", m.Game.Store.GetString(StoreKeys.PlayerName));
+    }
+
     private static void AssertNoAdsDone(SettingsMenu m)
     {
         Assert.Equal(m.Screen.GrayButtonColor, m.Screen.NoAdsImage.Color);
