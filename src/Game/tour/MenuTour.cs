@@ -257,9 +257,19 @@ public sealed class MenuTour
         Wait(Phase.Dwell, stop.Dwell ?? DWELL);
     }
 
+    /// <summary>
+    /// Leaves the screen on top of what the tour opened its way back. A screen that went by itself meanwhile (the games
+    /// hub makes way for the wheel, and the wheel goes back to the menu) needs nothing pressed.
+    /// </summary>
     private void Leave()
     {
-        var (stop, _, _) = open[^1];
+        var (stop, _, screen) = open[^1];
+        if (screen is { IsOpen: false })
+        {
+            open.RemoveAt(open.Count - 1);
+            Advance();
+            return;
+        }
         if (stop.Leave != TourStop.Esc && runtime.Ui.FindButton(stop.Leave) is { } back) Press(back);
         else escLeft = PRESS_FRAMES;
         Wait(Phase.Closing, SCREEN_WAIT);
