@@ -39,7 +39,7 @@ public static class SkyRumbleGame
         services.Set(advertising);
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
         services.Set<IClipboard>(setup.Clipboard ?? new RecordingClipboard());
-        services.Set<IBrowser>(setup.Browser ?? new RecordingBrowser());
+        services.Set<IBrowser>(new NoticedBrowser(setup.Browser ?? new RecordingBrowser(), runtime.Scenes));
         services.Set<IPurchaseService>(new LocalPurchaseService(runtime.Scenes, setup.Log));
         services.Set<IAnalytics>(new LocalAnalytics(new JsonLinesFile(Path.Combine(setup.DataFolder, "analytics.jsonl"), setup.Log)));
         services.Set(demo);

@@ -15,19 +15,19 @@ public sealed class SystemBrowser(Func<string, string?> getEnv, ILog log) : IBro
 
     private bool toldMissing;
 
-    public void Open(string address)
+    public bool Open(string address)
     {
         if (!IsWebAddress(address))
         {
             log.Info($"not a web page, not opened: {address}");
-            return;
+            return false;
         }
         var opener = FindOnPath(Opener, getEnv("PATH"));
         if (opener == null)
         {
             if (!toldMissing) log.Warn($"No browser can be opened here ({Opener} is not on the PATH): {address}");
             toldMissing = true;
-            return;
+            return false;
         }
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(address);
@@ -35,10 +35,12 @@ public sealed class SystemBrowser(Func<string, string?> getEnv, ILog log) : IBro
         {
             using var process = Process.Start(start);
             log.Info($"browser opened: {address}");
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.Warn($"The browser could not be started for {address}: {e.Message}");
+            return false;
         }
     }
 

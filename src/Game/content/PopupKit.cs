@@ -1,3 +1,5 @@
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Screens;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
@@ -29,6 +31,20 @@ public static class PopupKit
         card.OutlineWidth = 5f;
         card.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.PopIn();
         return card;
+    }
+
+    /// <summary>A note in an ink pill with a gold edge, hidden until it is shown; it never takes a press.</summary>
+    public static Toast Toast(Scene scene, SceneObject parent, string name, Place place, Size size, float fontSize)
+    {
+        var pill = UiKit.Image(scene, parent, name, place, size, UiKit.Ink.WithAlpha(0.94f), ImageShape.Rounded, size.H / 2);
+        pill.RaycastTarget = false;
+        pill.Outline = UiKit.Gold;
+        pill.OutlineWidth = 3f;
+        var toast = pill.Owner.AddComponent<Toast>();
+        toast.Line = UiKit.Text(scene, pill.Owner, name + "Text", "", Place.Center(y: 2), new Size(size.W - 30, size.H - 10), fontSize, Color.White);
+        toast.Animator = pill.Owner.AddComponent<Animator>().AddTrigger(Triggers.Show, MatchRewardClips.Toast(pill.Rect.AnchoredPosition));
+        pill.Owner.SetActive(false);
+        return toast;
     }
 
     /// <summary>The title's ribbon, centred on the card's top edge; a gold one is shaded like the other gold plates.</summary>

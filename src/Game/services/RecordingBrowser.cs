@@ -9,5 +9,12 @@ public sealed class RecordingBrowser : IBrowser
 
     public IReadOnlyList<string> Opened => opened;
 
-    public void Open(string address) => opened.Add(address);
+    /// <summary>Stands for a machine without a browser: every address is still remembered, and reported as not opened.</summary>
+    public bool Refuses { get; set; }
+
+    public bool Open(string address)
+    {
+        opened.Add(address);
+        return !Refuses;
+    }
 }

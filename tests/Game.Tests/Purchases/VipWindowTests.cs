@@ -123,7 +123,7 @@ public class VipWindowTests
         using var m = new VipMenu();
         m.OpenWindow();
         m.Click(Buttons.TermsOfUse);
-        var browser = (RecordingBrowser)m.Game.Runtime.Services.Get<IBrowser>();
+        var browser = m.Game.Browser;
         Assert.Equal(new[] { m.Game.Runtime.Services.Get<ServiceSettings>().TermsOfUseAddress }, browser.Opened);
         Assert.False(m.Window.buttonPressed);
 

@@ -260,7 +260,7 @@ public class MatchRewardTests
             r.Game.Runtime.SetPaused(false);
         }
         r.Game.Host.RunFor(0.6f);
-        var browser = (RecordingBrowser)r.Game.Runtime.Services.Get<IBrowser>();
+        var browser = r.Game.Browser;
         Assert.Equal(expected, string.Join(",", browser.Opened.Select(a => names[a])));
         Assert.False(r.Screen.facebookAppOpened);
     }

@@ -1,4 +1,6 @@
+using SkyRumble.Game.Content;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Screens;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Settings;
 using SkyRumble.Game.Tests.Support;
@@ -155,15 +157,26 @@ public class SettingsScreenTests
         AssertNoAdsDone(m);
     }
 
-    [Fact]
-    public void The_privacy_policy_opens_its_address_in_the_browser()
+    /// <summary>The privacy policy opens in the browser; where no browser can open it, its address is shown on screen for a while.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_privacy_policy_opens_its_address_in_the_browser_or_shows_it(bool noBrowser)
     {
         using var m = new SettingsMenu();
+        m.Game.Browser.Refuses = noBrowser;
         m.Open();
         m.Click(Buttons.PrivacyPolicy);
-        var browser = (RecordingBrowser)m.Game.Runtime.Services.Get<IBrowser>();
-        Assert.Equal(new[] { m.Game.Runtime.Services.Get<ServiceSettings>().PrivacyPolicyAddress }, browser.Opened);
+        string address = m.Game.Runtime.Services.Get<ServiceSettings>().PrivacyPolicyAddress;
+        Assert.Equal(new[] { address }, m.Game.Browser.Opened);
         Assert.Same(m.Screen, m.Manager.Screens.Top);
+
+        var notice = m.Game.Scene.Find(LinkNoticeBuilder.NAME)!;
+        Assert.Equal(noBrowser, notice.ActiveInHierarchy);
+        if (!noBrowser) return;
+        Assert.Equal(NoticedBrowser.NOTICE + address, notice.GetComponent<Toast>()!.Line.Text);
+        m.Game.Host.RunFrames((int)(Toast.SHOWN_FOR * 60) + 5);
+        Assert.False(notice.ActiveInHierarchy);
     }
 
     /// <summary>Esc leaves as the back arrow does, once: a second press, or an arrow on the way out, does nothing.</summary>

@@ -1,5 +1,6 @@
 using SkyRumble.Game;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Services;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Hosting;
@@ -52,6 +53,7 @@ public sealed class TestGame : IDisposable
             Random = Random,
             DeviceClock = new ManualDeviceClock(ClockStart),
             DataFolder = Folder,
+            Browser = Browser,
         });
         Runtime.Scenes.SimulatedLoadSeconds = simulatedLoadSeconds;
         Host = new HeadlessHost(Runtime);
@@ -59,6 +61,9 @@ public sealed class TestGame : IDisposable
 
     public string Folder { get; }
     public MemoryLog Log { get; } = new();
+
+    /// <summary>The pages the game opened, in order.</summary>
+    public RecordingBrowser Browser { get; } = new();
     public IRandomSource Random { get; }
     public GameRuntime Runtime { get; }
     public HeadlessHost Host { get; }
