@@ -16,7 +16,7 @@ internal static class WheelPainter
     private static readonly GameColor[] SectorColours =
     {
         GameColor.FromHex(0xFF5A7A), GameColor.FromHex(0x3FA9F5), GameColor.FromHex(0x3FD46B), GameColor.FromHex(0x8E5BEA),
-        GameColor.FromHex(0xFF8A1F), GameColor.FromHex(0x22B8C9), GameColor.FromHex(0xF5B400), GameColor.FromHex(0xE8455A),
+        GameColor.FromHex(0xFF8A1F), GameColor.FromHex(0x1E9E8F), GameColor.FromHex(0xC94BE0), GameColor.FromHex(0x2F5FD0),
     };
 
     private static readonly GameColor Ink = GameColor.FromHex(0x13294B);

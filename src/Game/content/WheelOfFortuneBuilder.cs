@@ -9,17 +9,17 @@ using SkyRumble.Platform.UI;
 namespace SkyRumble.Game.Content;
 
 /// <summary>
-/// The wheel of fortune: a card with the free spins left, the eight-sector wheel under its pointer (each sector's
-/// amount and picture riding on it), the level of the next free spin, the prizes won since the card opened, and the
-/// big SPIN button that offers a video when no free spin is left.
+/// The wheel of fortune: a card with the eight-sector wheel under its pointer (each sector's amount and picture riding
+/// on it), the free spins left and the level of the next one, the prizes won since the card opened, and the big SPIN
+/// button that offers a video when no free spin is left.
 /// </summary>
 public static class WheelOfFortuneBuilder
 {
     public const int SORT_ORDER = 24;
 
-    private const float WHEEL_SIZE = 600;
-    private const float AMOUNT_RADIUS = 196;
-    private const float PICTURE_RADIUS = 112;
+    private const float WHEEL_SIZE = 540;
+    private const float AMOUNT_RADIUS = 178;
+    private const float PICTURE_RADIUS = 102;
 
     private static readonly Color Busy = Color.FromHex(0x7A8796);
     private static readonly Color ExpGreen = Color.FromHex(0xB8FF6A);
@@ -38,15 +38,15 @@ public static class WheelOfFortuneBuilder
         gm.TheWheelOfFortune = screen;
 
         PopupKit.Backdrop(scene, root, "WheelOfFortuneBackdrop", 0.75f, fades: true);
-        var card = PopupKit.Card(scene, root, "WheelOfFortuneCard", Place.Top(down: 150), new Size(700, 1100));
+        var card = PopupKit.Card(scene, root, "WheelOfFortuneCard", Place.Top(down: 130), new Size(700, 1010));
         var ribbon = PopupKit.Ribbon(scene, card, "WheelOfFortuneRibbon", new Size(520, 104), 38);
         var title = UiKit.Text(scene, ribbon.Owner, "WheelOfFortuneTitle", "LUCKY WHEEL", Place.Center(y: 2), new Size(500, 96), 58, UiKit.Ink);
         title.Outline = Color.Clear;
         screen.BackButton = ShopBuilder.RoundButton(scene, card.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), screen);
-        screen.SpinAvailableText = UiKit.Text(scene, card.Owner, "SpinAvailableText", "", Place.Top(down: 82), new Size(500, 50), 38, UiKit.Gold);
+        screen.SpinAvailableText = UiKit.Text(scene, card.Owner, "SpinAvailableText", "", Place.Top(down: 656), new Size(500, 44), 36, UiKit.Gold);
 
         Wheel(scene, card.Owner, screen);
-        var next = UiKit.TextPair(scene, card.Owner, "NextSpinText", "", Place.Top(down: 790), new Size(640, 46), 32, Color.White);
+        var next = UiKit.TextPair(scene, card.Owner, "NextSpinText", "", Place.Top(down: 704), new Size(640, 40), 28, Color.White);
         screen.NextSpinTexts = next;
         Rewards(scene, card.Owner, screen);
         SpinButton(scene, card.Owner, screen);
@@ -57,8 +57,8 @@ public static class WheelOfFortuneBuilder
     /// <summary>The turning face, the amounts and pictures riding on it, the hub and the pointer on top.</summary>
     private static void Wheel(Scene scene, SceneObject card, WheelOfFortune screen)
     {
-        var wheel = UiKit.Node(scene, card, "Wheel", Place.Top(down: 120 + WHEEL_SIZE * 0.5f), new Size(WHEEL_SIZE, WHEEL_SIZE));
-        var glow = UiKit.Image(scene, wheel, "WheelGlow", Place.Center(), new Size(WHEEL_SIZE + 40, WHEEL_SIZE + 40), UiKit.Gold.WithAlpha(0.25f), ImageShape.Circle);
+        var wheel = UiKit.Node(scene, card, "Wheel", Place.Top(down: 100), new Size(WHEEL_SIZE, WHEEL_SIZE));
+        var glow = UiKit.Image(scene, wheel, "WheelGlow", Place.Center(), new Size(WHEEL_SIZE + 56, WHEEL_SIZE + 56), Color.White.WithAlpha(0.12f), ImageShape.Circle);
         glow.RaycastTarget = false;
         var face = UiKit.Icon(scene, wheel, "WheelFace", Icons.Wheel, Place.Center(), WHEEL_SIZE, Color.White);
         var controller = wheel.AddComponent<WheelController>();
@@ -69,17 +69,17 @@ public static class WheelOfFortuneBuilder
         for (int sector = 0; sector < WheelController.SECTOR_COUNT; sector++)
         {
             string label = sector == WheelPrize.KEY_SECTOR ? "KEY" : Amount.Format(WheelPrize.Amount(sector, 0));
-            var amount = UiKit.Text(scene, wheel, "WheelText_" + sector.ToString(CultureInfo.InvariantCulture), label, Place.Center(), new Size(170, 60), 46, Color.White);
+            var amount = UiKit.Text(scene, wheel, "WheelText_" + sector.ToString(CultureInfo.InvariantCulture), label, Place.Center(), new Size(170, 60), 42, Color.White);
             screen.WheelTexts[sector] = amount;
             riders.Add(new WheelRider(amount.Rect, sector, AMOUNT_RADIUS));
             var picture = Picture(scene, wheel, sector);
             riders.Add(new WheelRider(picture.Rect, sector, PICTURE_RADIUS));
             if (sector == WheelPrize.PLANE_SECTOR) screen.Coins_Sprite = picture.Owner;
         }
-        var plane = UiKit.Icon(scene, wheel, "PlaneSprite", Icons.Plane, Place.Center(), 120, Color.White);
-        riders.Add(new WheelRider(plane.Rect, WheelPrize.PLANE_SECTOR, 132));
+        var plane = UiKit.Icon(scene, wheel, "PlaneSprite", Icons.Plane, Place.Center(), 96, Color.White);
+        riders.Add(new WheelRider(plane.Rect, WheelPrize.PLANE_SECTOR, 108));
         var planeLabel = UiKit.Text(scene, wheel, "PlaneSpriteLabel", "PLANE", Place.Center(), new Size(170, 60), 44, UiKit.Gold);
-        riders.Add(new WheelRider(planeLabel.Rect, WheelPrize.PLANE_SECTOR, AMOUNT_RADIUS + 14));
+        riders.Add(new WheelRider(planeLabel.Rect, WheelPrize.PLANE_SECTOR, AMOUNT_RADIUS + 6));
         screen.Plane_Sprites = new[] { plane.Owner, planeLabel.Owner };
         controller.Riders = riders.ToArray();
 
@@ -107,7 +107,7 @@ public static class WheelOfFortuneBuilder
     /// <summary>What the wheel gave since the card opened: coins, experience, league points and keys, each in a pill.</summary>
     private static void Rewards(Scene scene, SceneObject card, WheelOfFortune screen)
     {
-        var row = UiKit.Image(scene, card, "RewardTexts", Place.Top(down: 850), new Size(640, 92), UiKit.Ink.WithAlpha(0.55f), ImageShape.Rounded, 30);
+        var row = UiKit.Image(scene, card, "RewardTexts", Place.Top(down: 754), new Size(640, 80), UiKit.Ink.WithAlpha(0.55f), ImageShape.Rounded, 30);
         row.RaycastTarget = false;
         string[] icons = { Icons.Coin, Icons.Upgrade, Icons.Trophy, Icons.Key };
         Color[] tints = { Color.White, ExpGreen, Color.White, Color.White };
@@ -124,17 +124,17 @@ public static class WheelOfFortuneBuilder
     /// <summary>SPIN for a free spin; with none left, a video's SPIN that glows while a video can be had.</summary>
     private static void SpinButton(Scene scene, SceneObject card, WheelOfFortune screen)
     {
-        var button = UiKit.Button(scene, card, Buttons.Spin, "", Place.Bottom(up: 36), new Size(440, 130), UiKit.Green, screen, 64);
+        var button = UiKit.Button(scene, card, Buttons.Spin, "", Place.Bottom(up: 30), new Size(440, 116), UiKit.Green, screen, 64);
         screen.SpinButtonImage = button.GetComponent<UiImage>()!;
-        var shiny = UiKit.Image(scene, button.Owner, "ExtraSpinShiny", Place.Center(), new Size(476, 166), UiKit.Gold.WithAlpha(0.4f), ImageShape.Rounded, 50);
+        var shiny = UiKit.Image(scene, button.Owner, "ExtraSpinShiny", Place.Center(), new Size(476, 152), UiKit.Gold.WithAlpha(0.4f), ImageShape.Rounded, 50);
         shiny.RaycastTarget = false;
         shiny.BehindParent = true;
         screen.ExtraSpinShiny = shiny.Owner;
         shiny.Owner.SetActive(false);
-        var free = UiKit.Text(scene, button.Owner, "SpinLabel", "SPIN", Place.Center(y: 4), new Size(440, 130), 68, Color.White);
-        var video = UiKit.Node(scene, button.Owner, "SpinVideoLabel", Place.Center(), new Size(440, 130));
+        var free = UiKit.Text(scene, button.Owner, "SpinLabel", "SPIN", Place.Center(y: 4), new Size(440, 120), 66, Color.White);
+        var video = UiKit.Node(scene, button.Owner, "SpinVideoLabel", Place.Center(), new Size(440, 120));
         UiKit.Icon(scene, video, "SpinVideoIcon", Icons.Video, Place.At(0.5f, 0.5f, x: -110), 70, Color.White);
-        UiKit.Text(scene, video, "SpinVideoText", "SPIN", Place.Center(x: 40, y: 4), new Size(260, 130), 68, Color.White);
+        UiKit.Text(scene, video, "SpinVideoText", "SPIN", Place.Center(x: 40, y: 4), new Size(260, 120), 66, Color.White);
         screen.ButtonTextObjects = new[] { free.Owner, video };
     }
 
