@@ -1,6 +1,7 @@
 using System.Globalization;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Retention;
+using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
@@ -36,6 +37,8 @@ public static class WheelOfFortuneBuilder
         screen.FinishedSpinSound = Sound(root, Clips.LevelUp);
         screen.ButtonColors = new[] { Busy, UiKit.Green };
         gm.TheWheelOfFortune = screen;
+        screen.ScreenAnimator = root.AddComponent<Animator>();
+        WheelClips.AddScreenTriggers(screen.ScreenAnimator);
 
         PopupKit.Backdrop(scene, root, "WheelOfFortuneBackdrop", 0.75f, fades: true);
         var card = PopupKit.Card(scene, root, "WheelOfFortuneCard", Place.Top(down: 130), new Size(700, 1010));
@@ -58,6 +61,8 @@ public static class WheelOfFortuneBuilder
     private static void Wheel(Scene scene, SceneObject card, WheelOfFortune screen)
     {
         var wheel = UiKit.Node(scene, card, "Wheel", Place.Top(down: 100), new Size(WHEEL_SIZE, WHEEL_SIZE));
+        screen.WheelOfFortuneAnimator = wheel.AddComponent<Animator>();
+        WheelClips.AddWheelTriggers(screen.WheelOfFortuneAnimator, wheel.GetComponent<RectTransform>()!.AnchoredPosition.Y);
         var glow = UiKit.Image(scene, wheel, "WheelGlow", Place.Center(), new Size(WHEEL_SIZE + 56, WHEEL_SIZE + 56), Color.White.WithAlpha(0.12f), ImageShape.Circle);
         glow.RaycastTarget = false;
         var face = UiKit.Icon(scene, wheel, "WheelFace", Icons.Wheel, Place.Center(), WHEEL_SIZE, Color.White);
@@ -114,6 +119,7 @@ public static class WheelOfFortuneBuilder
         for (int i = 0; i < 4; i++)
         {
             var slot = UiKit.Node(scene, row.Owner, "Reward_" + i.ToString(CultureInfo.InvariantCulture), Place.At(0.125f + 0.25f * i, 0.5f), new Size(156, 80));
+            screen.RewardAnimators[i] = slot.AddComponent<Animator>().AddTrigger(Triggers.Plop, WheelClips.Plop());
             UiKit.Icon(scene, slot, "RewardIcon", icons[i], Place.At(0f, 0.5f, x: 26), 46, tints[i]);
             var pair = UiKit.TextPair(scene, slot, "RewardText", "0", Place.At(0f, 0.5f, x: 104), new Size(110, 60), 34, Color.White);
             screen.RewardTexts[2 * i] = pair[0];

@@ -4,6 +4,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Screens;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Shops;
+using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
@@ -26,6 +27,9 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     public const float NEXT_SPIN_DELAY = 1.5f;
     public const float PLANE_PRIZE_DELAY = 1f;
     public const float BACK_DELAY = 0.5f;
+
+    /// <summary>How long the screen's "Hide" takes; the planes shop comes up after it.</summary>
+    public const float HIDE_SECONDS = 0.35f;
     public const string NEXT_SPIN_TEXT = "下次免费旋转等级";
 
     public GameManager TheGameManager = null!;
@@ -51,6 +55,13 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     public SceneObject[] ButtonTextObjects = new SceneObject[2];
 
     public SceneObject ExtraSpinShiny = null!;
+
+    /// <summary>The wheel's own animations ("Show" as it comes, "MoveUp" as it goes) and the whole screen's.</summary>
+    public Animator WheelOfFortuneAnimator = null!;
+    public Animator ScreenAnimator = null!;
+
+    /// <summary>The coins, experience, league points and keys counters, each popping as its prize comes in.</summary>
+    public Animator[] RewardAnimators = new Animator[4];
     public AudioSource CasualClickSound = null!;
     public AudioSource FinishedSpinSound = null!;
 
@@ -71,6 +82,9 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
 
     /// <summary>The running spin used a free spin (rather than a video).</summary>
     private bool freeSpin;
+
+    /// <summary>The counter the last stop added to, to pop as the spin ends; −1 for none.</summary>
+    private int lastPrizeCounter = -1;
 
     private readonly RewardedVideoRequest videoRequest = new();
     private IRewardedVideos videos = null!;
@@ -110,6 +124,7 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     public void OnSectorHit(int numberOfSector)
     {
         var store = Runtime.Store;
+        lastPrizeCounter = -1;
         if (numberOfSector == WheelPrize.PLANE_SECTOR && planePossible)
         {
             planeRevenue = true;
@@ -127,10 +142,22 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
         });
         switch (numberOfSector)
         {
-            case 1 or 5: currentExpReward += amount; break;
-            case WheelPrize.LP_SECTOR: currentLPReward += amount; break;
-            case WheelPrize.KEY_SECTOR: currentKeysReward += amount; break;
-            default: currentCoinsReward += amount; break;
+            case 1 or 5:
+                currentExpReward += amount;
+                lastPrizeCounter = 1;
+                break;
+            case WheelPrize.LP_SECTOR:
+                currentLPReward += amount;
+                lastPrizeCounter = 2;
+                break;
+            case WheelPrize.KEY_SECTOR:
+                currentKeysReward += amount;
+                lastPrizeCounter = 3;
+                break;
+            default:
+                currentCoinsReward += amount;
+                lastPrizeCounter = 0;
+                break;
         }
         Runtime.Log.Info("wheel stopped on sector " + numberOfSector.ToString(CultureInfo.InvariantCulture) + ": " + PrizeName(numberOfSector, amount));
     }
@@ -142,8 +169,9 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     /// <summary>A plane was won: the wheel makes way for the planes shop, which draws it and brings the player back.</summary>
     public void SwitchToPlaneRevenue()
     {
-        Close();
+        PlayHide();
         TheGameManager.OnPlaneRevenue(true);
+        StartRoutine(After(HIDE_SECONDS, Close));
     }
 
     /// <summary>The back arrow's hide has played: the coins won fly into the menu's counter as it comes back.</summary>
@@ -165,6 +193,8 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     protected override void OnEnter()
     {
         base.OnEnter();
+        ScreenAnimator.SetTrigger(Triggers.Show);
+        WheelOfFortuneAnimator.SetTrigger(Triggers.Show);
         backArrowPressed = false;
         currentRewardVideoOnScreen = false;
         if (planeRevenue)
@@ -223,6 +253,7 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     {
         if (backArrowPressed || currentWheeling || planeRevenue || currentRewardVideoOnScreen) return;
         CasualClickSound.Play();
+        PlayHide();
         backArrowPressed = true;
         // Started before the menu's own return, so the wheel is gone when the menu counts the coins in.
         StartRoutine(After(BACK_DELAY, OnBackArrowPressed));
@@ -234,6 +265,12 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     {
         currentWheeling = true;
         TheWheelController.StartSpin();
+    }
+
+    private void PlayHide()
+    {
+        ScreenAnimator.SetTrigger(Triggers.Hide);
+        WheelOfFortuneAnimator.SetTrigger(Triggers.MoveUp);
     }
 
     private void WriteSpinUsed()
@@ -249,6 +286,7 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
         PlayFinishedSpinSound();
         TheGameManager.DoHaptic(planeRevenue ? 6 : 5);
         ShowRewards();
+        if (lastPrizeCounter >= 0) RewardAnimators[lastPrizeCounter].SetTrigger(Triggers.Plop);
         yield return Wait.Seconds(NEXT_SPIN_DELAY);
         InitializeSpin();
     }
