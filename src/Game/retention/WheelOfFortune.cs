@@ -77,8 +77,9 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     public int currentLPReward;
     public int currentKeysReward;
 
+
     /// <summary>The spin count the sector amounts on the wheel were written for: what the next stop pays.</summary>
-    public int labelledSpinNumber { get; private set; }
+    private int labelledSpinNumber;
 
     /// <summary>The running spin used a free spin (rather than a video).</summary>
     private bool freeSpin;
