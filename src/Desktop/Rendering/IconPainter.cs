@@ -51,6 +51,8 @@ public sealed class IconPainter(TextPainter text, ILog log)
             case Icons.Crown: CombatIconPainter.Crown(f, image, a, shade); break;
             case Icons.Play: Play(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case Icons.Upgrade: Upgrade(f, new IconPalette(image, GameColor.White, a, shade)); break;
+            case Icons.Wheel: WheelPainter.Face(f, a, shade); break;
+            case Icons.WheelPointer: WheelPainter.Pointer(f, a, shade); break;
             case Icons.Video: RewardIconPainter.Video(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case Icons.Share: RewardIconPainter.Share(f, new IconPalette(image, GameColor.White, a, shade)); break;
             case Icons.SocialPage: RewardIconPainter.SocialPage(f, new IconPalette(image, GameColor.White, a, shade)); break;

@@ -25,7 +25,9 @@ public sealed class TextFadeLayer : IDisposable
     /// </summary>
     public bool Begin(Rectangle bounds)
     {
-        if (Rlgl.GetMatrixModelview() != Matrix4x4.Identity) return false;
+        // A turned or scaled drawing is pushed onto rlgl's transform, not its modelview; a texture mode begun inside
+        // such a push would leave that transform behind for every later push of the frame.
+        if (Rlgl.GetMatrixModelview() != Matrix4x4.Identity || Rlgl.GetMatrixTransform() != Matrix4x4.Identity) return false;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         float x0 = MathF.Max(0f, MathF.Floor(bounds.X)), y0 = MathF.Max(0f, MathF.Floor(bounds.Y));
         float x1 = MathF.Min(width, MathF.Ceiling(bounds.X + bounds.Width)), y1 = MathF.Min(height, MathF.Ceiling(bounds.Y + bounds.Height));

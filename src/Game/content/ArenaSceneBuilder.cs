@@ -120,6 +120,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.TheOfferPopup = OfferPopupBuilder.Build(scene, gm);
         VipWindowBuilder.Build(scene, gm);
         DailyRewardBuilder.Build(scene, gm);
+        WheelOfFortuneBuilder.Build(scene, gm);
         LinkNoticeBuilder.Build(scene);
         if (layout.Map == MapType.JAPAN) JapanUnlockPopupBuilder.Build(scene, gm);
 

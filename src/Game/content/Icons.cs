@@ -32,11 +32,17 @@ public static class Icons
     public const string Bird = "bird";
     public const string Upgrade = "upgrade";
 
+    /// <summary>The wheel of fortune's face: eight coloured sectors, sector 0's middle on top.</summary>
+    public const string Wheel = "wheel";
+
+    /// <summary>The wheel's pointer, its tip down.</summary>
+    public const string WheelPointer = "wheel_pointer";
+
     /// <summary>Every name above, for checks that nothing a screen shows is missing.</summary>
     public static readonly string[] All =
     {
         Coin, Star, Key, Trophy, Plane, ArrowBack, Crosshair, Clock, Flag, Finger, Roll, Loop, Ring,
-        Warning, GaugeLeft, GaugeRight, TargetRing, Crown, Play, Video, Share, SocialPage, Camera, Bird, Upgrade,
+        Warning, GaugeLeft, GaugeRight, TargetRing, Crown, Play, Video, Share, SocialPage, Camera, Bird, Upgrade, Wheel, WheelPointer,
     };
 
     public static bool IsKnown(string name) => Array.IndexOf(All, name) >= 0;

@@ -52,6 +52,9 @@ public static class Buttons
     public const string WatchAd = "WATCHAD";
     public const string ArrowBack = "ARROW_BACK";
 
+    /// <summary>The wheel of fortune's spin, free or for a video.</summary>
+    public const string Spin = "SPIN";
+
     // The settings screen: its two switches, the flag's arrows and the privacy policy.
     public const string Sound = "SOUND";
     public const string Vibration = "VIBRATION";

@@ -56,6 +56,12 @@ public static class StoreKeys
     public const string AvailableSpins = "Available_Spins";
     public const string AvailableKeys = "Available_Keys";
 
+    /// <summary>Wheel spins ever started, a video's included: the wheel's prizes grow with it.</summary>
+    public const string SpinNumber = "Spin_Number";
+
+    /// <summary>Counts the wheel's preparations since its last plane prize; every third one offers a plane.</summary>
+    public const string PlanePossibleCount = "Plane_Possible_Count";
+
     /// <summary>The day a VIP player's daily spins and keys were last given, as the game's calendar writes dates.</summary>
     public const string VipNextRewardDay = "VIP_Next_Reward_Day";
 

@@ -28,6 +28,9 @@ public static class Triggers
     public const string Locked = "Locked";
     public const string ShowPlay = "ShowPlay";
 
+    /// <summary>The wheel of fortune rises away as its screen closes.</summary>
+    public const string MoveUp = "MoveUp";
+
     /// <summary>A pilot figure's clips: a hop when picked, a somersault when bought or levelled.</summary>
     public const string FigureJump = "jump";
     public const string FigureTumbling = "tumbling";
