@@ -28,6 +28,9 @@ public static class Triggers
     public const string Locked = "Locked";
     public const string ShowPlay = "ShowPlay";
 
+    /// <summary>A figure's idle loop, started by <c>StartWithOffset</c> so that twins do not move in step.</summary>
+    public const string IdleLoop = "idle@loop";
+
     /// <summary>A pilot figure's clips: a hop when picked, a somersault when bought or levelled.</summary>
     public const string FigureJump = "jump";
     public const string FigureTumbling = "tumbling";
