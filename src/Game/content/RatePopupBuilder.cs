@@ -12,7 +12,7 @@ namespace SkyRumble.Game.Content;
 /// </summary>
 public static class RatePopupBuilder
 {
-    private static readonly Color EmptyStar = Color.FromHex(0x2C4A78);
+    private static readonly Color EmptyStar = Color.FromHex(0x6A88BE);
     private const float STAR_SIZE = 96;
     private const float STAR_GAP = 106;
 

@@ -1,5 +1,7 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Retention;
+using SkyRumble.Game.Services;
+using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Game.Tests.Hub;
 
@@ -63,5 +65,35 @@ public class GamesWindowTests
         Assert.True(wheel.IsOpen);
         Assert.Equal("WheelOfFortune", menu.Top);
         Assert.Equal(1, menu.Game.Log.Lines.Count(l => l.Message == "screen shown: WheelOfFortune"));
+    }
+
+    /// <summary>
+    /// The hub's follow-us buttons open the maker's pages and give nothing: the social network's app first, then its
+    /// web page unless the app took the link; the photo network's page straight away.
+    /// </summary>
+    [Theory]
+    [InlineData(Buttons.Facebook, false, "app,web")]
+    [InlineData(Buttons.Facebook, true, "app")]
+    [InlineData(Buttons.Instagram, false, "photo")]
+    public void The_follow_buttons_open_the_makers_pages(string button, bool appTakesLink, string expected)
+    {
+        using var menu = new HubMenu();
+        menu.Open(Buttons.GamesWindow, menu.Manager.TheGamesWindow);
+        var s = menu.Game.Runtime.Services.Get<ServiceSettings>();
+        var names = new Dictionary<string, string> { [s.SocialAppLink] = "app", [s.SocialPageAddress] = "web", [s.PhotoPageAddress] = "photo" };
+        int coins = menu.Game.Store.GetInt(StoreKeys.Dollars);
+
+        menu.Game.Host.Input.ClickButton(button);
+        if (appTakesLink)
+        {
+            menu.Game.Runtime.SetPaused(true);
+            menu.Game.Runtime.SetPaused(false);
+        }
+        menu.Game.Host.RunFor(0.6f);
+
+        var browser = (RecordingBrowser)menu.Game.Runtime.Services.Get<IBrowser>();
+        Assert.Equal(expected, string.Join(",", browser.Opened.Select(a => names[a])));
+        Assert.Equal(coins, menu.Game.Store.GetInt(StoreKeys.Dollars));
+        Assert.True(menu.Manager.TheGamesWindow.IsOpen);
     }
 }
