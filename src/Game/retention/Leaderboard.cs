@@ -42,7 +42,7 @@ public sealed class Leaderboard : MenuCardScreen, IButtonHandler
             }
             Runtime.Log.Info("leaderboard sign-in succeeded");
             IsAuthenticated = true;
-            Runtime.Store.SetInt(StoreKeys.LeaderboardActive, 1);
+            if (Runtime.Store.GetInt(StoreKeys.LeaderboardActive, 0) != 1) Runtime.Store.SetInt(StoreKeys.LeaderboardActive, 1);
             if (openLeaderboard) ShowLeaderboard();
         });
     }

@@ -33,12 +33,12 @@ public sealed class LeaderboardRow : Component
 
     public void ShowPlayer(int place, string name, int flag, long stars) => Show(place, name, flag, stars, player: true);
 
-    /// <summary>The player has no score on the board yet: no place, and a word on how to get one.</summary>
+    /// <summary>The player has no score on the board yet (the first match with stars after signing in sends one): no place.</summary>
     public void ShowUnranked(string name, int flag)
     {
         Show(0, name, flag, 0, player: true);
         RankText.Text = "-";
-        StarsText.Text = "no stars yet";
+        StarsText.Text = "unranked";
     }
 
     private void Show(int place, string name, int flag, long stars, bool player)
