@@ -30,7 +30,7 @@ public static class SkyRumbleGame
         services.Set(setup.Settings ?? ServiceSettings.FromEnvironment(Environment.GetEnvironmentVariable));
         services.Set<ICrossPromotion>(new LocalCrossPromotion());
         services.Set<IAttributionClient>(new LocalAttributionClient(new JsonLinesFile(Path.Combine(setup.DataFolder, "attribution.jsonl"), setup.Log)));
-        services.Set<IGamesService>(new LocalGamesService());
+        services.Set<IGamesService>(new LocalGamesService(Path.Combine(setup.DataFolder, "leaderboard.json"), setup.Log));
         var ads = new LocalAdMediation(runtime.Scenes, setup.Log, demo.Ads);
         services.Set<IAdMediation>(ads);
         services.Set<IRewardedVideos>(ads);
@@ -56,5 +56,6 @@ public static class SkyRumbleGame
         Control.ResetStatics();
         MissionReward.ResetStatics();
         Settings.Haptic.ResetStatics();
+        Retention.Leaderboard.ResetStatics();
     }
 }

@@ -114,6 +114,8 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         ResultsScreenBuilder.Build(scene, gm);
         ShopBuilder.Build(scene, gm, MainMenuBuilder.Build(scene, gm));
         ComingSoonScreens.Build(scene, gm);
+        GamesWindowBuilder.Build(scene, gm);
+        LeaderboardBuilder.Build(scene, gm);
         SettingsScreenBuilder.Build(scene, gm);
         ItemShopBuilder.Build(scene, gm, ShopStage.Build(scene, gm.MainCamera.Owner));
         MatchRewardBuilder.Build(scene, gm);

@@ -65,7 +65,7 @@ public static class MatchRewardBuilder
         screen.ClickSound = Sound(root, Clips.ClickSoft);
         root.SetActive(false);
 
-        screen.RatePopup = BuildRatePopup(scene, canvas, gm);
+        screen.RatePopup = RatePopupBuilder.Build(scene, canvas, gm);
     }
 
     private static StarsMatchReward BuildStars(Scene scene, SceneObject card)
@@ -204,6 +204,8 @@ public static class MatchRewardBuilder
     private static void BuildSocial(Scene scene, SceneObject root, MissionReward screen)
     {
         var row = UiKit.Node(scene, root, "SocialButtons", Place.AboveBanner(gap: 10), new Size(700, 100));
+        screen.TheLikeFollow = row.AddComponent<LikeFollow>();
+        screen.TheLikeFollow.TheGameManager = screen.TheGameManager;
         var share = UiKit.Button(scene, row, Buttons.Share, "SHARE", Place.Center(x: -190), new Size(260, 92), ShareBlue, screen, 40);
         share.Owner.FindChild(Buttons.Share + "_Label")!.GetComponent<RectTransform>()!.AnchoredPosition = new(28, 4);
         UiKit.Icon(scene, share.Owner, "ShareIcon", Icons.Share, 0f, 0.5f, 54, 46, 0, Color.White);
@@ -233,21 +235,6 @@ public static class MatchRewardBuilder
         var animator = pill.Owner.AddComponent<Animator>().AddTrigger(Triggers.Show, MatchRewardClips.Toast(pill.Rect.AnchoredPosition));
         pill.Owner.SetActive(false);
         return animator;
-    }
-
-    private static RatePopup BuildRatePopup(Scene scene, SceneObject canvas, GameManager gm)
-    {
-        var popup = UiKit.Stretched(scene, canvas, "RatePopup");
-        var rate = popup.AddComponent<RatePopup>();
-        rate.TheGameManager = gm;
-        PopupKit.Backdrop(scene, popup, "RateBackdrop", alpha: 0.55f);
-        var panel = PopupKit.Card(scene, popup, "RatePanel", Place.At(0.5f, 0.55f), new Size(580, 440), alpha: 0.98f, radius: 44);
-        UiKit.TextPair(scene, panel.Owner, "RateTitle", "ENJOYING\nSKY RUMBLE?", Place.Top(down: 36), new Size(540, 140), 52, UiKit.Gold);
-        for (int i = 0; i < 5; i++)
-            UiKit.Icon(scene, panel.Owner, "RateStar_" + i, Icons.Star, Place.At(0.5f, 0.47f, x: (i - 2) * 82), 70, Color.White);
-        rate.BackButton = UiKit.Button(scene, panel.Owner, Buttons.RateClose, "CLOSE", Place.Bottom(up: 25), new Size(300, 100), UiKit.Green, rate, 50);
-        popup.SetActive(false);
-        return rate;
     }
 
     private static AudioSource Sound(SceneObject owner, string clip)

@@ -35,7 +35,15 @@ public static class Buttons
     public const string Instagram = "INSTAGRAM";
     public const string Twitter = "TWITTER";
 
+    /// <summary>The rating pop-up's one button: it closes the pop-up, and sends a good rating to the store page.</summary>
     public const string RateClose = "RATE_CLOSE";
+
+    /// <summary>The rating pop-up's stars, one to five.</summary>
+    public static readonly string[] RateStars = { "1", "2", "3", "4", "5" };
+
+    // The games hub's ways to the wheel of fortune and the chests.
+    public const string Wheel = "WHEEL";
+    public const string Chest = "CHEST";
 
     // The upgrades shop's rows.
     public const string FlyingSpeed = "Flying_Speed";

@@ -28,8 +28,8 @@ public sealed partial class GameManager
     // The menu's sub-screens.
     public ComingSoonScreen TheMissions = null!;
     public Settings.MenuSettings MenuSettings = null!;
-    public Screen TheGamesWindow = null!;
-    public Screen TheLeaderboard = null!;
+    public Retention.GamesWindow TheGamesWindow = null!;
+    public Retention.Leaderboard TheLeaderboard = null!;
 
     /// <summary>This arena's authored skies, and the scene's look that shows the one chosen.</summary>
     public Sky[] Skyboxes = null!;
@@ -59,7 +59,8 @@ public sealed partial class GameManager
     /// <summary>
     /// Builds the menu over the arena: the stored level, a layout for the screen's shape, the planes shuffled over the
     /// starting places, the name, the equipped plane, the sky, the collect effects, then the first screen (the daily
-    /// reward, the missions or the menu), the marks, the rings, and the buttons a new player does not see yet.
+    /// reward, the missions or the menu), the marks, the rings, the leaderboard's sign-in, and the buttons a new player
+    /// does not see yet.
     /// </summary>
     private void InitializeMenu()
     {
@@ -81,7 +82,14 @@ public sealed partial class GameManager
         SetRingPositions();
         MenuSettings.TheSound.Initialize();
         MenuSettings.TheHaptic.Initialize();
+        SignInToLeaderboardAgain();
         if (!VIP_MODE_ENABLED) HideButtonsForNewPlayers();
+    }
+
+    /// <summary>A player who signed in to the leaderboard once is signed in again quietly; one who never did is not asked.</summary>
+    private void SignInToLeaderboardAgain()
+    {
+        if (Runtime.Store.GetInt(StoreKeys.LeaderboardActive, 0) == 1 && !Retention.Leaderboard.IsAuthenticated) TheLeaderboard.Authenticate(false);
     }
 
     /// <summary>

@@ -53,7 +53,8 @@ public sealed partial class GameManager
                 LeaveMenuFor(TheVIPWindow);
                 break;
             case Buttons.Leaderboard:
-                LeaveMenuFor(TheLeaderboard);
+                // Signed out, the board signs in first; it covers the menu once it has its rows.
+                TheLeaderboard.OpenLeaderboard();
                 break;
             case Buttons.NoAds:
                 DoHaptic(4);

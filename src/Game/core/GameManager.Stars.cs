@@ -39,7 +39,7 @@ public sealed partial class GameManager
     {
         var games = Runtime.Services.Get<IGamesService>();
         if (Runtime.Store.GetInt(StoreKeys.LeaderboardActive, 0) != 1 || !games.IsSignedIn) return;
-        games.ReportScore(Runtime.Store.GetInt(StoreKeys.TotalStars, 0));
+        TheLeaderboard.ReportScore(Runtime.Store.GetInt(StoreKeys.TotalStars, 0));
     }
 
     private IEnumerator CheerHaptics()

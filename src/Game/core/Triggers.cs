@@ -31,6 +31,9 @@ public static class Triggers
     /// <summary>The wheel of fortune rises away as its screen closes.</summary>
     public const string MoveUp = "MoveUp";
 
+    /// <summary>A figure's idle loop, started by <c>StartWithOffset</c> so that twins do not move in step.</summary>
+    public const string IdleLoop = "idle@loop";
+
     /// <summary>A pilot figure's clips: a hop when picked, a somersault when bought or levelled.</summary>
     public const string FigureJump = "jump";
     public const string FigureTumbling = "tumbling";

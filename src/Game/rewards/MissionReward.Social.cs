@@ -1,6 +1,5 @@
 using System.Collections;
 using SkyRumble.Game.Core;
-using SkyRumble.Game.Services;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.Services;
 
@@ -11,35 +10,13 @@ public sealed partial class MissionReward
 {
     public void OnSocialButtonPressed(string name)
     {
-        var settings = Runtime.Services.Get<ServiceSettings>();
-        var browser = Runtime.Services.Get<IBrowser>();
-        switch (name)
+        if (name == Buttons.Share)
         {
-            case Buttons.Facebook:
-                facebookAppOpened = false;
-                browser.Open(settings.SocialAppLink);
-                StartRoutine(OpenSocialPageUnlessAppOpened(browser, settings.SocialPageAddress));
-                break;
-            case Buttons.Instagram:
-                browser.Open(settings.PhotoPageAddress);
-                break;
-            case Buttons.Twitter:
-                browser.Open(settings.MicroblogPageAddress);
-                break;
-            case Buttons.Share:
-                Runtime.Services.Get<IClipboard>().SetText(ShareText);
-                ShowShareToast();
-                break;
+            Runtime.Services.Get<IClipboard>().SetText(ShareText);
+            ShowShareToast();
         }
+        else TheLikeFollow.OpenPage(name);
         TheGameManager.DoHaptic(4);
-    }
-
-    /// <summary>The network's app may take the link and pause the game; if nothing paused it, the web page opens.</summary>
-    private IEnumerator OpenSocialPageUnlessAppOpened(IBrowser browser, string webAddress)
-    {
-        yield return Wait.Seconds(APP_LINK_WAIT);
-        if (facebookAppOpened) facebookAppOpened = false;
-        else browser.Open(webAddress);
     }
 
     private void ShowShareToast()

@@ -33,7 +33,6 @@ public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewar
     private const int SOUND_EVERY_STEPS = 5;
     private const int COLOR_STEPS = 30;
     private const float COLOR_STEP_TIME = 0.015f;
-    private const float APP_LINK_WAIT = 0.5f;
     private const float TOAST_TIME = 2.2f;
 
     /// <summary>Match reward screens shown in this run of the app since the last promotion square.</summary>
@@ -44,7 +43,6 @@ public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewar
     public bool zeroDollars;
     public bool buttonPressed;
     public bool interstitialShowed;
-    public bool facebookAppOpened;
     public bool showStarsOnMatchReward;
     public bool rewardedVideoShowedOnMatchReward;
 
@@ -75,6 +73,9 @@ public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewar
     public SceneObject VIPCollectButton = null!;
     public Animator GUIKey = null!;
     public RatePopup RatePopup = null!;
+
+    /// <summary>The maker's pages behind the social buttons under the card.</summary>
+    public LikeFollow TheLikeFollow = null!;
 
     /// <summary>The small note that the share text is on the clipboard.</summary>
     public Animator ShareToast = null!;
@@ -155,12 +156,6 @@ public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewar
     {
         if (interstitialShowed) StopWaitingForInterstitial();
         TheRewardVideoAdapter?.rewardListeners.Remove(this);
-    }
-
-    /// <summary>Any pause while a social link opens means the network's own app took it.</summary>
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused) facebookAppOpened = true;
     }
 
     public void OnButtonClicked(string buttonName)

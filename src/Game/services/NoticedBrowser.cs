@@ -13,10 +13,14 @@ public sealed class NoticedBrowser(IBrowser browser, SceneManager scenes) : IBro
 {
     public const string NOTICE = "Open in a browser: ";
 
+    /// <summary>An app's own link that no app took is not shown: the caller falls back to the page's web address.</summary>
     public bool Open(string address)
     {
         if (browser.Open(address)) return true;
-        scenes.ActiveScene?.Find(LinkNoticeBuilder.NAME)?.GetComponent<Toast>()?.Show(NOTICE + address);
+        if (IsWebPage(address)) scenes.ActiveScene?.Find(LinkNoticeBuilder.NAME)?.GetComponent<Toast>()?.Show(NOTICE + address);
         return false;
     }
+
+    private static bool IsWebPage(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 }

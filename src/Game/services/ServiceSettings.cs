@@ -11,7 +11,7 @@ public sealed class ServiceSettings
 
     public required string AttributionApiKey { get; init; }
 
-    /// <summary>The game's page in the app store, shared with a score.</summary>
+    /// <summary>The game's page in the app store, shared with a score and opened to rate the game.</summary>
     public string StorePageAddress { get; init; } = "https://tarnwick.example/games/sky-rumble";
 
     /// <summary>The maker's page in the social network's own app; where the app is missing, the page's web address.</summary>
@@ -23,6 +23,9 @@ public sealed class ServiceSettings
 
     /// <summary>How the game treats the player's data, opened from the settings.</summary>
     public string PrivacyPolicyAddress { get; init; } = "https://tarnwick.example/privacy-policy";
+
+    /// <summary>The games service's board of every pilot's total stars.</summary>
+    public string LeaderboardId { get; init; } = "sky_rumble_total_stars";
 
     public string PhotoPageAddress { get; init; } = "https://photo-network.example/tarnwick";
     public string MicroblogPageAddress { get; init; } = "https://microblog.example/tarnwick";

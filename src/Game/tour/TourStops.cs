@@ -25,8 +25,8 @@ public static class TourStops
         ]),
         new([Buttons.Missions], "Missions", Buttons.ComingSoonBack),
         new([Buttons.Settings], "Settings", Buttons.ArrowBack),
-        new([Buttons.GamesWindow], "GamesWindow", Buttons.ComingSoonBack),
-        new([Buttons.Leaderboard], "Leaderboard", Buttons.ComingSoonBack),
+        new([Buttons.GamesWindow], "GamesWindow", Buttons.ArrowBack),
+        new([Buttons.Leaderboard], "Leaderboard", Buttons.ArrowBack),
         new([Buttons.Upgrades], "Shop", TourStop.Esc, Inside:
         [
             new(UpgradeRows, "BuyOrWatchPopup", Buttons.ArrowBack, OnlyWhere: ShopBuilder.FreeMarkerName),

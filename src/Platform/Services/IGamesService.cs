@@ -1,6 +1,6 @@
 namespace SkyRumble.Platform.Services;
 
-/// <summary>The games service with its leaderboard.</summary>
+/// <summary>The games service with its leaderboards. Every answer comes back on the main thread.</summary>
 public interface IGamesService
 {
     bool IsActive { get; }
@@ -9,6 +9,10 @@ public interface IGamesService
     bool IsSignedIn { get; }
     void Activate();
     void SignIn(Action<bool> done);
-    void ReportScore(long score);
-    void ShowLeaderboard();
+
+    /// <summary>Sends a score to a leaderboard; <paramref name="done"/> tells whether the service took it.</summary>
+    void ReportScore(string leaderboardId, long score, Action<bool> done);
+
+    /// <summary>A leaderboard's scores, the best first, for the game to show.</summary>
+    void LoadScores(string leaderboardId, Action<IReadOnlyList<LeaderboardScore>> done);
 }

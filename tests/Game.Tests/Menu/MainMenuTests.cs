@@ -73,13 +73,13 @@ public class MainMenuTests
 
     /// <summary>Every way off the menu leads to a screen, and both Esc and its back arrow come back to the menu.</summary>
     [Theory]
-    [InlineData(Buttons.Missions, "Missions", false)]
-    [InlineData(Buttons.GamesWindow, "GamesWindow", false)]
-    [InlineData(Buttons.Leaderboard, "Leaderboard", false)]
-    [InlineData(Buttons.Missions, "Missions", true)]
-    [InlineData(Buttons.GamesWindow, "GamesWindow", true)]
-    [InlineData(Buttons.Leaderboard, "Leaderboard", true)]
-    public void Each_sub_screen_opens_from_its_button_and_returns_to_the_menu(string button, string screen, bool byEscape)
+    [InlineData(Buttons.Missions, "Missions", Buttons.ComingSoonBack, false)]
+    [InlineData(Buttons.GamesWindow, "GamesWindow", Buttons.ArrowBack, false)]
+    [InlineData(Buttons.Leaderboard, "Leaderboard", Buttons.ArrowBack, false)]
+    [InlineData(Buttons.Missions, "Missions", Buttons.ComingSoonBack, true)]
+    [InlineData(Buttons.GamesWindow, "GamesWindow", Buttons.ArrowBack, true)]
+    [InlineData(Buttons.Leaderboard, "Leaderboard", Buttons.ArrowBack, true)]
+    public void Each_sub_screen_opens_from_its_button_and_returns_to_the_menu(string button, string screen, string back, bool byEscape)
     {
         using var game = MenuAfter(3);
         game.RunUntilMenuCounted();
@@ -91,8 +91,8 @@ public class MainMenuTests
         game.Host.RunUntil(() => gm.Screens.Top!.Owner.ActiveSelf, ShowFrames, screen);
 
         if (byEscape) game.Host.Input.Tap(Key.Escape);
-        else game.Host.Input.ClickButton(Buttons.ComingSoonBack);
-        Assert.Equal("MainMenu", Top(game));
+        else game.Host.Input.ClickButton(back);
+        game.Host.RunUntil(() => Top(game) == "MainMenu", ShowFrames, "back to the menu");
         Assert.False(gm.mainMenuHidden);
     }
 

@@ -212,14 +212,14 @@ public class ResultsChartTests
         game.AsReturningPlayer(3);
         game.Store.SetInt(StoreKeys.LeaderboardActive, active);
         game.Store.SetInt(StoreKeys.TotalStars, 41);
+        // A signed-out player is one the games service turns away, even at the menu's quiet sign-in.
+        if (!signedIn) game.Runtime.Services.Set<IGamesService>(new RefusingGamesService());
         game.EnterArena(2);
-        var games = (LocalGamesService)game.Runtime.Services.Get<IGamesService>();
-        if (signedIn)
-        {
-            games.Activate();
-            games.SignIn(_ => { });
-        }
+        var games = game.Runtime.Services.Get<IGamesService>();
+        if (signedIn) games.SignIn(_ => { });
         game.GameManager.ShowStars(rank);
-        Assert.Equal(reported ? new long[] { 41 } : Array.Empty<long>(), games.Scores);
+        long? onBoard = null;
+        games.LoadScores(game.Runtime.Services.Get<ServiceSettings>().LeaderboardId, rows => onBoard = rows.SingleOrDefault(r => r.IsLocalPlayer)?.Score);
+        Assert.Equal(reported ? 41 : null, onBoard);
     }
 }

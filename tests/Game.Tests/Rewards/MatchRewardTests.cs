@@ -262,7 +262,7 @@ public class MatchRewardTests
         r.Game.Host.RunFor(0.6f);
         var browser = r.Game.Browser;
         Assert.Equal(expected, string.Join(",", browser.Opened.Select(a => names[a])));
-        Assert.False(r.Screen.facebookAppOpened);
+        Assert.False(r.Screen.TheLikeFollow.facebookAppOpened);
     }
 
     /// <summary>

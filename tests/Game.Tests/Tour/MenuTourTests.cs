@@ -43,11 +43,13 @@ public class MenuTourTests
 
     /// <summary>
     /// A player who is not VIP, as the VIP window writes it once its button is pressed (the same to every reader as
-    /// having no value), so that pressing it is no change.
+    /// having no value), so that pressing it is no change; and who signed in to the leaderboard before, so that
+    /// visiting the board is none either.
     /// </summary>
     private static MemoryStore NotVip()
     {
         var profile = new MemoryStore();
+        profile.SetInt(StoreKeys.LeaderboardActive, 1);
         profile.SetString(StoreKeys.Vip, StoreKeys.VipOffValue);
         return profile;
     }
