@@ -120,6 +120,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.TheOfferPopup = OfferPopupBuilder.Build(scene, gm);
         VipWindowBuilder.Build(scene, gm);
         DailyRewardBuilder.Build(scene, gm);
+        ChestsWindowBuilder.Build(scene, gm);
         if (layout.Map == MapType.JAPAN) JapanUnlockPopupBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];
