@@ -13,6 +13,10 @@ public static class ChestClips
     public const float LID_Y = 38f;
     public const float PRIZE_Y = 42f;
 
+    // Opened, the lid stands up behind the chest and shows its narrow side.
+    private const float OPEN_LID_RISE = 24f;
+    private const float OPEN_LID_HEIGHT = 0.6f;
+
     private const float PRIZE_APPEARS = 0.28f;
     private const float PRIZE_REPORTED = 0.66f;
 
@@ -27,8 +31,9 @@ public static class ChestClips
     private static AnimationClip Open() =>
         new AnimationClip("ChestOpen", 0.8f)
             .Track("Art", AnimProperty.UiPosition, (0f, 0f, 0f), (0.08f, 0f, -8f), (0.18f, 0f, 5f), (0.26f, 0f, 0f))
-            .Track("Lid", AnimProperty.UiPosition, (0f, 0f, LID_Y), (0.08f, 0f, LID_Y + 6f), (0.3f, -36f, LID_Y + 58f))
-            .Track("Lid", AnimProperty.UiRotation, (0f, 0f, 0f), (0.08f, 0f, 0f), (0.3f, 26f, 0f))
+            .Track("Lid", AnimProperty.UiPosition, (0f, 0f, LID_Y), (0.08f, 0f, LID_Y + 6f), (0.2f, 0f, LID_Y + 44f), (0.32f, 0f, LID_Y + OPEN_LID_RISE))
+            .Track("Lid", AnimProperty.UiScale, (0f, 1f, 1f), (0.08f, 1f, 1f), (0.2f, 1f, 0.8f), (0.32f, 1.02f, OPEN_LID_HEIGHT))
+            .Track("Lid", AnimProperty.UiRotation, (0f, 0f, 0f), (0.08f, 0f, 0f), (0.2f, -7f, 0f), (0.32f, 0f, 0f))
             .Track("Inside", AnimProperty.Active, (0f, 0f, 0f), (0.1f, 1f, 0f))
             .Track("Glow", AnimProperty.Active, (0f, 0f, 0f), (0.22f, 0f, 0f), (0.24f, 1f, 0f))
             .Track("Glow", AnimProperty.UiScale, (0.22f, 0f, 0f), (0.46f, 1.25f, 1.25f), (0.62f, 1f, 1f))
@@ -41,6 +46,7 @@ public static class ChestClips
         new AnimationClip("ChestShut", 0.02f)
             .Track("Art", AnimProperty.UiPosition, (0f, 0f, 0f))
             .Track("Lid", AnimProperty.UiPosition, (0f, 0f, LID_Y))
+            .Track("Lid", AnimProperty.UiScale, (0f, 1f, 1f))
             .Track("Lid", AnimProperty.UiRotation, (0f, 0f, 0f))
             .Track("Inside", AnimProperty.Active, (0f, 0f, 0f))
             .Track("Glow", AnimProperty.Active, (0f, 0f, 0f))

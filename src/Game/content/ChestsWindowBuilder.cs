@@ -31,6 +31,7 @@ public static class ChestsWindowBuilder
     private static readonly Color Glow = Color.FromHex(0xFFE27A);
     private static readonly Color ExpGreen = Color.FromHex(0x2FB75A);
     private static readonly Color WheelRed = Color.FromHex(0xFF5A7A);
+    private static readonly Color PlaneRed = Color.FromHex(0xF2453D);
     private static readonly Color VideoOff = Color.FromHex(0x7A8796);
     private static readonly Color VideoOn = Color.FromHex(0xFF8A1F);
 
@@ -99,8 +100,8 @@ public static class ChestsWindowBuilder
         button.Name = name;
         button.Handler = window;
 
-        var glow = Picture(scene, tile.Owner, "Glow", Place.Center(y: ChestClips.PRIZE_Y), new Size(190, 190), Glow.WithAlpha(0.45f), ImageShape.Circle);
-        var rays = UiKit.Icon(scene, glow.Owner, "Rays", Icons.Star, Place.Center(), 200, Color.FromHex(0xFFF6C8).WithAlpha(0.55f));
+        var glow = Picture(scene, tile.Owner, "Glow", Place.Center(y: ChestClips.PRIZE_Y), new Size(190, 190), Glow.WithAlpha(0.6f), ImageShape.Circle);
+        var rays = UiKit.Icon(scene, glow.Owner, "Rays", Icons.Star, Place.Center(), 200, Color.White.WithAlpha(0.75f));
         rays.Owner.AddComponent<Animator>().DefaultClip = ChestClips.Rays();
 
         var art = UiKit.Node(scene, tile.Owner, "Art", Place.Center(), new Size(CELL_W, CELL_H));
@@ -138,7 +139,7 @@ public static class ChestsWindowBuilder
             null,
             null,
         };
-        Prize(scene, content, "Plane", p => UiKit.Icon(scene, p, "PlanePicture", Icons.Plane, Place.Center(), 118, Color.White), UiKit.Gold).Text = "PLANE!";
+        Prize(scene, content, "Plane", p => UiKit.Icon(scene, p, "PlanePicture", Icons.Plane, Place.Center(), 118, PlaneRed), UiKit.Gold).Text = "PLANE!";
         Prize(scene, content, "Spin", p => Wheel(scene, p, "SpinPicture", 86), UiKit.Gold).Text = "SPIN";
         content.SetActive(false);
 
@@ -169,7 +170,7 @@ public static class ChestsWindowBuilder
     private static void LeaguePicture(Scene scene, SceneObject parent)
     {
         UiKit.Icon(scene, parent, "LeaguePicture", Icons.Trophy, Place.Center(y: 6), 86, Color.White);
-        var tag = Picture(scene, parent, "LeagueTag", Place.At(1f, 0f, x: -6, y: 14), new Size(56, 34), UiKit.Green, ImageShape.Rounded, 14);
+        var tag = Picture(scene, parent, "LeagueTag", Place.At(1f, 0.5f, x: -2, y: -2), new Size(56, 34), UiKit.Green, ImageShape.Rounded, 14);
         tag.Outline = UiKit.Ink;
         tag.OutlineWidth = 3f;
         UiKit.Text(scene, tag.Owner, "LeagueTagText", "LP", Place.Center(y: 1), new Size(54, 32), 26, Color.White);
