@@ -214,6 +214,37 @@ public class ChestsWindowTests
     }
 
     /// <summary>
+    /// A closed chest wobbles within 12 s of the screen coming up and again after each wobble, on a later visit too;
+    /// an opened one stays still with its lid open.
+    /// </summary>
+    [Fact]
+    public void Closed_chests_wobble_now_and_then_and_an_opened_one_stays_open()
+    {
+        using var s = new ChestsScreen(keys: 1);
+        s.OpenChest(2);
+        var wobbles = new int[ChestPrize.COUNT];
+        var wobbling = new bool[ChestPrize.COUNT];
+        for (int frame = 0; frame < 60 * 25; frame++)
+        {
+            s.Game.Host.RunFrame();
+            for (int i = 0; i < ChestPrize.COUNT; i++)
+            {
+                bool now = s.Chests[i].mAnimator.Current?.Name == "ChestWobble";
+                if (now && !wobbling[i]) wobbles[i]++;
+                wobbling[i] = now;
+            }
+        }
+        Assert.Equal(0, wobbles[2]);
+        Assert.Equal(Triggers.Open, s.Chests[2].mAnimator.LastTrigger);
+        Assert.All(wobbles.Where((_, i) => i != 2), n => Assert.InRange(n, 2, 25));
+
+        s.Back();
+        s.Open();
+        s.Game.Host.RunFor(Chest.MAX_TIME + 0.2f);
+        Assert.All(s.Chests, c => Assert.Equal(Triggers.Wobble, c.mAnimator.LastTrigger));
+    }
+
+    /// <summary>
     /// A plane hands over to the planes shop, which draws one for free and comes back to the chests as they were:
     /// nothing dealt again, the opened chests still open, and the remaining keys still there.
     /// </summary>
