@@ -210,10 +210,10 @@ public static class ChestsWindowBuilder
         window.Key3D = pill.Owner;
         window.KeysAvailableText = UiKit.TextPair(scene, pill.Owner, "KeysAvailableText", "x0", Place.At(0f, 0.5f, x: 196), new Size(140, 80), 60, UiKit.Gold);
 
-        var free = UiKit.Button(scene, card, Buttons.FreeKey, "FREE KEYS", Place.Bottom(up: 30), new Size(440, 112), VideoOff, window, 46);
+        var free = UiKit.Button(scene, card, Buttons.FreeKey, "FREE KEYS", Place.Bottom(up: 28), new Size(440, 100), VideoOff, window, 46);
         free.Owner.GetComponentInChildren<UiText>()!.Rect.AnchoredPosition = new System.Numerics.Vector2(40, 4);
         UiKit.Icon(scene, free.Owner, "FreeKeyVideo", Icons.Video, Place.At(0f, 0.5f, x: 62), 60, Color.White);
-        var shiny = UiKit.Image(scene, free.Owner, "FreeKeyShiny", Place.Center(), new Size(464, 136), UiKit.Gold.WithAlpha(0.35f), ImageShape.Rounded, 44);
+        var shiny = UiKit.Image(scene, free.Owner, "FreeKeyShiny", Place.Center(), new Size(460, 120), UiKit.Gold.WithAlpha(0.35f), ImageShape.Rounded, 40);
         shiny.RaycastTarget = false;
         shiny.BehindParent = true;
         window.FreeKeyButton = free.Owner;
