@@ -115,12 +115,12 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         ShopBuilder.Build(scene, gm, MainMenuBuilder.Build(scene, gm));
         ComingSoonScreens.Build(scene, gm);
         SettingsScreenBuilder.Build(scene, gm);
+        ChestsWindowBuilder.Build(scene, gm);
         ItemShopBuilder.Build(scene, gm, ShopStage.Build(scene, gm.MainCamera.Owner));
         MatchRewardBuilder.Build(scene, gm);
         gm.TheOfferPopup = OfferPopupBuilder.Build(scene, gm);
         VipWindowBuilder.Build(scene, gm);
         DailyRewardBuilder.Build(scene, gm);
-        ChestsWindowBuilder.Build(scene, gm);
         if (layout.Map == MapType.JAPAN) JapanUnlockPopupBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];
