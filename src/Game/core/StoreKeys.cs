@@ -56,14 +56,14 @@ public static class StoreKeys
     public const string AvailableSpins = "Available_Spins";
     public const string AvailableKeys = "Available_Keys";
 
+    /// <summary>The day a VIP player's daily spins and keys were last given, as the game's calendar writes dates.</summary>
+    public const string VipNextRewardDay = "VIP_Next_Reward_Day";
+
     /// <summary>Chests ever opened, plus one: the chests' prizes grow with it.</summary>
     public const string ChestNumber = "Chest_Number";
 
     /// <summary>Visits to the chests so far, plus one: every third visit may hold a plane.</summary>
     public const string ChestScreenOpenedTimes = "Chest_Screen_Opened_Times";
-
-    /// <summary>The day a VIP player's daily spins and keys were last given, as the game's calendar writes dates.</summary>
-    public const string VipNextRewardDay = "VIP_Next_Reward_Day";
 
     /// <summary>1 until the very first daily reward has been shown.</summary>
     public const string FirstReward = "First_Reward";
