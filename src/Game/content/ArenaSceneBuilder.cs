@@ -117,6 +117,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         GamesWindowBuilder.Build(scene, gm);
         LeaderboardBuilder.Build(scene, gm);
         SettingsScreenBuilder.Build(scene, gm);
+        ChestsWindowBuilder.Build(scene, gm);
         ItemShopBuilder.Build(scene, gm, ShopStage.Build(scene, gm.MainCamera.Owner));
         MatchRewardBuilder.Build(scene, gm);
         gm.TheOfferPopup = OfferPopupBuilder.Build(scene, gm);

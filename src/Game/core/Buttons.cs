@@ -91,6 +91,10 @@ public static class Buttons
     public const string ConfirmPurchase = "CONFIRM_PURCHASE";
     public const string CancelPurchase = "CANCEL_PURCHASE";
 
+    /// <summary>Chest n of the chests screen is "Chest_" followed by n + 1; a video refills the keys.</summary>
+    public const string ChestPrefix = "Chest_";
+    public const string FreeKey = "FREE_KEY";
+
     /// <summary>The JAPAN arena's welcome.</summary>
     public const string JapanPlay = "Play";
 }

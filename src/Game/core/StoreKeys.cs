@@ -65,6 +65,12 @@ public static class StoreKeys
     /// <summary>The day a VIP player's daily spins and keys were last given, as the game's calendar writes dates.</summary>
     public const string VipNextRewardDay = "VIP_Next_Reward_Day";
 
+    /// <summary>Chests ever opened, plus one: the chests' prizes grow with it.</summary>
+    public const string ChestNumber = "Chest_Number";
+
+    /// <summary>Visits to the chests so far, plus one: every third visit may hold a plane.</summary>
+    public const string ChestScreenOpenedTimes = "Chest_Screen_Opened_Times";
+
     /// <summary>1 until the very first daily reward has been shown.</summary>
     public const string FirstReward = "First_Reward";
 

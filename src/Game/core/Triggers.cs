@@ -37,4 +37,9 @@ public static class Triggers
     /// <summary>A pilot figure's clips: a hop when picked, a somersault when bought or levelled.</summary>
     public const string FigureJump = "jump";
     public const string FigureTumbling = "tumbling";
+
+    /// <summary>A chest: its lid opens (and stays open) or it is shut again for a new visit; a press without a key is denied.</summary>
+    public const string Open = "Open";
+    public const string Close = "Close";
+    public const string Denied = "Denied";
 }
