@@ -200,8 +200,10 @@ public sealed partial class ChestsWindow : Screen, IButtonHandler, IAnimationEve
     };
 
     /// <summary>"x" and the keys with the key picture; with none left, the video button instead.</summary>
+    /// <summary>Every change of the keys passes here, so the hub's count follows it too.</summary>
     private void ShowKeys(int keys)
     {
+        TheGameManager.TheGamesWindow.keysAvailable = keys;
         bool any = keys > 0;
         KeysAvailableText[0].Text = "x" + keys.ToString(CultureInfo.InvariantCulture);
         KeysAvailableText[1].Text = KeysAvailableText[0].Text;
