@@ -15,21 +15,25 @@ namespace SkyRumble.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class TourWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private const double QuitAfter = 120;
+    private const double QuitAfter = 200;
     private const double PictureAfter = 0.8;
 
     /// <summary>More pictures are asked for than there are stops; the ones past the last stop are never taken.</summary>
-    private const int MaxStops = 16;
+    private const int MaxStops = 24;
 
     private const string Menu = "screen shown: MainMenu";
     private const string Reached = "tour at: ";
 
     /// <summary>
-    /// The stops today's menu has for a player of three matches, after the missions the launch opens on; the profile has a level free by video, so the
-    /// upgrades shop's pop-up can be reached too.
+    /// The stops today's menu has for a player of three matches, after the missions the launch opens on. The profile
+    /// has a free spin, three keys and a level free by video, so the wheel turns, a chest opens and the upgrades shop's
+    /// pop-up can be reached too.
     /// </summary>
     private static readonly string[] Expected =
-        ["Missions", "ItemShop", "Rockets_Content", "Pilots_Content", "VIPWindow", "PurchaseDialog", "Missions", "Settings", "GamesWindow", "Leaderboard", "Shop", "BuyOrWatchPopup"];
+    [
+        "Missions", "ItemShop", "Rockets_Content", "Pilots_Content", "VIPWindow", "PurchaseDialog", "Missions", "Settings", "NameTyped",
+        "GamesWindow", "WheelOfFortune", "WheelSpin", "GamesWindow", "ChestsWindow", "ChestOpening", "Leaderboard", "Shop", "BuyOrWatchPopup",
+    ];
 
     private static readonly string Frames = Path.Combine(AppContext.BaseDirectory, "tour-frames");
 
@@ -63,7 +67,7 @@ public sealed class TourWindowTests(ITestOutputHelper output) : IDisposable
         string size = $"{width}x{height}";
         string data = Path.Combine(temp, size, "data");
         string shots = Path.Combine(temp, size, "shots");
-        ReturningProfile.Write(data, 3, (StoreKeys.SpeedLvl, 3), (StoreKeys.GameRated, 1));
+        ReturningProfile.Write(data, 3, (StoreKeys.SpeedLvl, 3), (StoreKeys.GameRated, 1), (StoreKeys.AvailableSpins, 1), (StoreKeys.AvailableKeys, 3));
         var args = new List<string> { "--data-dir", data, "--seed", "3", "--window", size, "--tour" };
         args.AddRange(["--screenshot-on", string.Create(CultureInfo.InvariantCulture, $"{Menu}+{PictureAfter}:{Shot(shots, 0)}")]);
         for (int i = 1; i <= MaxStops; i++)

@@ -13,6 +13,9 @@ namespace SkyRumble.Game.Content;
 /// </summary>
 public static class SettingsScreenBuilder
 {
+    /// <summary>The name field's scene object, which takes the presses that start typing.</summary>
+    public const string NameField = "SettingsName";
+
     private const int SORT_ORDER = 24;
     private const float ROW_WIDTH = 620;
 
@@ -108,7 +111,7 @@ public static class SettingsScreenBuilder
     private static UiTextField NameRow(Scene scene, SceneObject card, MenuSettings settings)
     {
         var row = Row(scene, card, "NameRow", "NAME", 541, 110);
-        var pill = UiKit.Image(scene, row, "SettingsName", Place.At(1f, 0.5f, x: -200), new Size(360, 72), UiKit.Ink.WithAlpha(0.9f), ImageShape.Rounded, 36);
+        var pill = UiKit.Image(scene, row, NameField, Place.At(1f, 0.5f, x: -200), new Size(360, 72), UiKit.Ink.WithAlpha(0.9f), ImageShape.Rounded, 36);
         pill.Outline = Color.White.WithAlpha(0.6f);
         pill.OutlineWidth = 3f;
         var text = UiKit.Text(scene, pill.Owner, "SettingsNameText", "", Place.Center(y: 2), new Size(330, 60), 34, Color.White);

@@ -18,6 +18,9 @@ public static class WheelOfFortuneBuilder
 {
     public const int SORT_ORDER = 24;
 
+    /// <summary>The spin button's label while free spins are left (the other one offers a video).</summary>
+    public const string FreeSpinLabel = "SpinLabel";
+
     private const float WHEEL_SIZE = 540;
     private const float AMOUNT_RADIUS = 178;
     private const float PICTURE_RADIUS = 102;
@@ -137,7 +140,7 @@ public static class WheelOfFortuneBuilder
         shiny.BehindParent = true;
         screen.ExtraSpinShiny = shiny.Owner;
         shiny.Owner.SetActive(false);
-        var free = UiKit.Text(scene, button.Owner, "SpinLabel", "SPIN", Place.Center(y: 4), new Size(440, 120), 66, Color.White);
+        var free = UiKit.Text(scene, button.Owner, FreeSpinLabel, "SPIN", Place.Center(y: 4), new Size(440, 120), 66, Color.White);
         var video = UiKit.Node(scene, button.Owner, "SpinVideoLabel", Place.Center(), new Size(440, 120));
         UiKit.Icon(scene, video, "SpinVideoIcon", Icons.Video, Place.At(0.5f, 0.5f, x: -110), 70, Color.White);
         UiKit.Text(scene, video, "SpinVideoText", "SPIN", Place.Center(x: 40, y: 4), new Size(260, 120), 66, Color.White);

@@ -44,7 +44,8 @@ public sealed record TourStop(string[] Press, string Screen, string Leave, strin
     public static TourStop Tab(string button, string page) => new([button], page, "", Kind: Shows.Page);
 
     /// <summary>A press on the open screen, named <paramref name="name"/> in the log, watched for <paramref name="dwell"/> seconds.</summary>
-    public static TourStop Act(string button, string name, float dwell) => new([button], name, "", Kind: Shows.Action, Dwell: dwell);
+    public static TourStop Act(string button, string name, float dwell, string? onlyWhere = null) =>
+        new([button], name, "", onlyWhere, Kind: Shows.Action, Dwell: dwell);
 
     /// <summary>A text field of the open screen (the scene object carrying it), typed into; named <paramref name="name"/> in the log.</summary>
     public static TourStop Typed(string field, string text, string name) => new([field], name, "", Kind: Shows.Typing, Text: text);

@@ -1,3 +1,4 @@
+using SkyRumble.Game.Content;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Shops;
 using SkyRumble.Game.Tests.Shops;
@@ -9,34 +10,42 @@ namespace SkyRumble.Game.Tests.Tour;
 
 public class MenuTourTests
 {
-    private const int TourFrames = 60 * 60;
-
-    private static readonly string[] Shown =
-        ["ItemShop", "Rockets_Content", "Pilots_Content", "VIPWindow", "PurchaseDialog", "Missions", "Settings", "GamesWindow", "Leaderboard", "Shop"];
+    private const int TourFrames = 60 * 150;
 
     /// <summary>
-    /// The tour on a real menu: the item shop and its tabs, the VIP window and the store's question, the screens still
-    /// to come, the upgrades shop always, its pop-up only where a row's next level is free (level 3). It leaves every
-    /// screen it opened, buys nothing, watches nothing, leaves the profile as it was, and ends by starting a match.
+    /// The tour on a real menu: the item shop and its tabs, the VIP window and the store's question, the missions, the
+    /// settings with the name typed, the wheel and the chests through the games hub, the board, the upgrades shop. A
+    /// profile with nothing to spend sees the wheel without turning it and cannot open the chests (the hub's chest
+    /// button wants three keys) nor the upgrades shop's pop-up; one with a free spin, three keys and a level free by
+    /// video sees all. It buys nothing, watches nothing, leaves every screen it opened and ends by starting a match.
     /// </summary>
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(3, true)]
-    public void The_tour_shows_the_menu_screens_leaves_each_changes_nothing_and_starts_a_match(int speedLevel, bool popup)
+    [InlineData(1, 0, 0)]
+    [InlineData(3, 1, 3)]
+    public void The_tour_shows_the_menu_screens_leaves_each_buys_and_watches_nothing_and_starts_a_match(int speedLevel, int spins, int keys)
     {
         var profile = NotVip();
-        using var menu = new ShopMenu(profile, 50_000, (StoreKeys.SpeedLvl, speedLevel));
+        using var menu = new ShopMenu(profile, 50_000, (StoreKeys.SpeedLvl, speedLevel), (StoreKeys.AvailableSpins, spins), (StoreKeys.AvailableKeys, keys));
         var before = profile.Copy();
         var tour = new MenuTour(menu.Game.Runtime, TourStops.Menu);
         var seen = Drive(menu.Game, tour);
 
         Assert.True(tour.Finished);
-        string[] shown = popup ? [.. Shown, "BuyOrWatchPopup"] : Shown;
-        string[] skipped = popup ? [] : ["BuyOrWatchPopup"];
+        bool all = spins > 0;
+        string[] shown =
+        [
+            "ItemShop", "Rockets_Content", "Pilots_Content", "VIPWindow", "PurchaseDialog", "Missions", "Settings", "NameTyped",
+            "GamesWindow", "WheelOfFortune", .. all ? ["WheelSpin"] : Array.Empty<string>(),
+            "GamesWindow", .. all ? ["ChestsWindow", "ChestOpening"] : Array.Empty<string>(),
+            "Leaderboard", "Shop", .. all ? ["BuyOrWatchPopup"] : Array.Empty<string>(),
+        ];
+        string[] skipped = all ? [] : ["WheelSpin", "ChestsWindow", "BuyOrWatchPopup"];
         Assert.Equal(shown, seen.Shown);
         Assert.Equal(skipped, seen.Skipped);
-        Assert.Equal(ChangesOfAStartStraightAway(speedLevel), profile.ChangesSince(before));
         Assert.DoesNotContain(menu.Game.Log.Lines, l => l.Message.StartsWith("purchase completed", StringComparison.Ordinal) || l.Message.StartsWith("video shown", StringComparison.Ordinal));
+        Assert.Equal(TourStops.TypedName, profile.GetString(StoreKeys.PlayerName));
+        Assert.Equal((0, all ? 2 : 0), (profile.GetInt(StoreKeys.AvailableSpins), profile.GetInt(StoreKeys.AvailableKeys)));
+        if (!all) Assert.Equal(ChangesOfLookingOnly(speedLevel), profile.ChangesSince(before));
         Assert.True(menu.Manager.startGameButtonPressed);
         Assert.Contains(menu.Game.Log.Lines, l => l.Message.StartsWith($"tour over: {shown.Length} screens shown, {skipped.Length} skipped; playing a match", StringComparison.Ordinal));
     }
@@ -54,14 +63,19 @@ public class MenuTourTests
         return profile;
     }
 
-    /// <summary>What the same menu's profile books when the start button is pressed at once: the match's own, not the tour's.</summary>
-    private static string ChangesOfAStartStraightAway(int speedLevel)
+    /// <summary>
+    /// What the same menu's profile books when the start button is pressed at once (the match's own), with the name the
+    /// tour typed and the wheel's plane offer counted on by showing it once.
+    /// </summary>
+    private static string ChangesOfLookingOnly(int speedLevel)
     {
         var profile = NotVip();
-        using var menu = new ShopMenu(profile, 50_000, (StoreKeys.SpeedLvl, speedLevel));
+        using var menu = new ShopMenu(profile, 50_000, (StoreKeys.SpeedLvl, speedLevel), (StoreKeys.AvailableSpins, 0), (StoreKeys.AvailableKeys, 0));
         var before = profile.Copy();
         menu.Click(Buttons.StartGame);
         menu.Game.Host.RunUntil(() => menu.Manager.startGameButtonPressed, 60, "the start button answering");
+        profile.SetString(StoreKeys.PlayerName, TourStops.TypedName);
+        profile.SetInt(StoreKeys.PlanePossibleCount, 2);
         return profile.ChangesSince(before);
     }
 
@@ -100,7 +114,7 @@ public class MenuTourTests
             new([Buttons.Settings], "Settings", Buttons.ArrowBack, Inside:
             [
                 TourStop.Act(Buttons.Sound, "SoundSwitch", 1f),
-                TourStop.Typed("SettingsName", "Ace 王牌", "NameTyped"),
+                TourStop.Typed(SettingsScreenBuilder.NameField, "Ace 王牌", "NameTyped"),
             ]),
         ];
         var tour = new MenuTour(game.Runtime, stops);
