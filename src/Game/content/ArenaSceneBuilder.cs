@@ -114,6 +114,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         ResultsScreenBuilder.Build(scene, gm);
         ShopBuilder.Build(scene, gm, MainMenuBuilder.Build(scene, gm));
         ComingSoonScreens.Build(scene, gm);
+        MissionsBuilder.Build(scene, gm);
         SettingsScreenBuilder.Build(scene, gm);
         ItemShopBuilder.Build(scene, gm, ShopStage.Build(scene, gm.MainCamera.Owner));
         MatchRewardBuilder.Build(scene, gm);

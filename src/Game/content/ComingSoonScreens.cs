@@ -8,7 +8,7 @@ using SkyRumble.Platform.UI;
 namespace SkyRumble.Game.Content;
 
 /// <summary>
-/// The menu's sub-screens that are not built yet (missions, games, ranking): each a card over the dimmed
+/// The menu's sub-screens that are not built yet (games, ranking): each a card over the dimmed
 /// world with its title in a gold ribbon, a line saying it is on its way, and a back arrow.
 /// </summary>
 public static class ComingSoonScreens
@@ -18,9 +18,6 @@ public static class ComingSoonScreens
     public static void Build(Scene scene, GameManager gm)
     {
         var canvas = UiKit.FittedCanvas(scene, "MenuScreensCanvas", SORT_ORDER);
-        var missions = Card(scene, canvas, gm, "Missions", "MISSIONS", Icons.Flag, "Daily, weekly and monthly missions are on their way.");
-        missions.BackOpensMenu = true;
-        gm.TheMissions = missions;
         gm.TheGamesWindow = Card(scene, canvas, gm, "GamesWindow", "GAMES", Icons.Key, "The wheel of fortune and the chests are on their way.");
         gm.TheLeaderboard = Card(scene, canvas, gm, "Leaderboard", "RANKING", Icons.Trophy, "The ranking of the best pilots is on its way.");
     }

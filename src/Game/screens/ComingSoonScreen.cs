@@ -6,8 +6,8 @@ using SkyRumble.Platform.UI;
 namespace SkyRumble.Game.Screens;
 
 /// <summary>
-/// Stands in for a sub-screen of the menu that is not built yet (missions, games, ranking): a card with its
-/// title, a line saying it is coming, and a back arrow. It comes up a moment after its button, as the menu makes way.
+/// Stands in for a sub-screen of the menu that is not built yet (games, ranking): a card with its title, a line
+/// saying it is coming, and a back arrow. It comes up a moment after its button, as the menu makes way.
 /// </summary>
 public sealed class ComingSoonScreen : Screen, IButtonHandler
 {
@@ -15,15 +15,11 @@ public sealed class ComingSoonScreen : Screen, IButtonHandler
 
     public GameManager TheGameManager = null!;
 
-    /// <summary>The missions screen's way back also brings the menu up, as leaving the real one will.</summary>
-    public bool BackOpensMenu;
-
     public void OnButtonClicked(string buttonName)
     {
         if (buttonName != Buttons.ComingSoonBack) return;
         TheGameManager.DoHaptic(4);
-        if (BackOpensMenu) TheGameManager.OnMissionCompleted();
-        else Close();
+        Close();
     }
 
     protected override void OnEnter() => Stack!.StartRoutine(ShowAfterDelay());

@@ -66,8 +66,8 @@ public class MainMenuTests
         Assert.False(gm.MainMenu.IsOpen);
         Assert.False(gm.TheLeagueBar.Counting);
 
-        game.Host.Input.ClickButton(Buttons.ComingSoonBack);
-        Assert.Equal("MainMenu", Top(game));
+        game.Host.Input.ClickButton(Buttons.ArrowBack);
+        game.Host.RunUntil(() => Top(game) == "MainMenu", ShowFrames, "the menu");
         game.RunUntilMenuCounted();
     }
 
@@ -91,8 +91,8 @@ public class MainMenuTests
         game.Host.RunUntil(() => gm.Screens.Top!.Owner.ActiveSelf, ShowFrames, screen);
 
         if (byEscape) game.Host.Input.Tap(Key.Escape);
-        else game.Host.Input.ClickButton(Buttons.ComingSoonBack);
-        Assert.Equal("MainMenu", Top(game));
+        else game.Host.Input.ClickButton(button == Buttons.Missions ? Buttons.ArrowBack : Buttons.ComingSoonBack);
+        game.Host.RunUntil(() => Top(game) == "MainMenu", ShowFrames, "the menu");
         Assert.False(gm.mainMenuHidden);
     }
 
