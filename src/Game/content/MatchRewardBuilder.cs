@@ -98,13 +98,15 @@ public static class MatchRewardBuilder
         var popup = root.AddComponent<MissionPrizePopup>();
         popup.TheGameManager = gm;
         PopupKit.Backdrop(scene, root, "MissionPopupBackdrop", fades: true);
-        var card = PopupKit.Card(scene, root, "MissionPopupCard", Place.Center(y: 60), new Size(640, 760), alpha: 0.96f);
+        var card = PopupKit.Card(scene, root, "MissionPopupCard", Place.Center(y: 120), new Size(640, 640), alpha: 0.96f);
         var ribbon = PopupKit.Ribbon(scene, card, "MissionPopupRibbon", new Size(470, 110), 40);
         var title = UiKit.Text(scene, ribbon.Owner, "MissionPopupTitle", "MISSION DONE!", Place.Center(y: 2), new Size(440, 100), 56, UiKit.Ink);
         title.Outline = Color.Clear;
-        UiKit.Text(scene, card.Owner, "EarnedCaption", "YOU EARNED", 0.5f, 0.5f, 560, 50, 0, 310, 36, Color.FromHex(0xDCE6F5));
-        popup.rewardTexts = BuildPrize(scene, card.Owner);
-        UiKit.Button(scene, card.Owner, Buttons.Collect, "COLLECT", Place.Bottom(up: 50), new Size(440, 130), UiKit.Green, popup, 62);
+        // The match reward's prize, laid out round its own middle, sits a little higher on this shorter card.
+        var prize = UiKit.Node(scene, card.Owner, "MissionPrize", Place.Center(y: -70), new Size(640, 640));
+        UiKit.Text(scene, prize, "EarnedCaption", "YOU EARNED", 0.5f, 0.5f, 560, 50, 0, 310, 36, Color.FromHex(0xDCE6F5));
+        popup.rewardTexts = BuildPrize(scene, prize);
+        UiKit.Button(scene, card.Owner, Buttons.Collect, "COLLECT", Place.Bottom(up: 45), new Size(440, 130), UiKit.Green, popup, 62);
         popup.ScreenAnimator = root.AddComponent<Animator>();
         MatchRewardClips.AddCardTriggers(popup.ScreenAnimator, "MissionPopupCard");
         root.SetActive(false);

@@ -92,7 +92,7 @@ public static class MissionsBuilder
         var prize = UiKit.Node(scene, row, "Prize", Place.At(0f, 0f, x: 235, y: 34), new Size(420, 44));
         UiKit.Icon(scene, prize, "PrizeCoin", Icons.Coin, Place.At(0f, 0.5f, x: 20), 36, UiKit.Gold);
         UiKit.Text(scene, prize, "PrizeText", Amount.Format(slot.Coins) + "   +" + Amount.Format(slot.Exp) + " XP   +" + slot.LP + " LP",
-            Place.At(0f, 0.5f, x: 222), new Size(380, 44), 28, UiKit.Gold, TextAlign.Left);
+            Place.At(0f, 0.5f, x: 238), new Size(380, 44), 28, UiKit.Gold, TextAlign.Left);
 
         var collect = UiKit.TextPair(scene, row, "CollectPrizeText", "COLLECT PRIZE!", Place.At(0f, 1f, x: 235, y: -58), new Size(420, 70), 50, Color.White, TextAlign.Left);
         collect[0].Owner.SetActive(false);
@@ -104,9 +104,9 @@ public static class MissionsBuilder
         hook.SetActive(false);
         screen.Hooks[i] = hook;
 
-        var timer = UiKit.Node(scene, row, "Timer", Place.At(1f, 1f, x: -95, y: -38), new Size(170, 44));
+        var timer = UiKit.Node(scene, row, "Timer", Place.At(1f, 1f, x: -120, y: -38), new Size(220, 44));
         UiKit.Icon(scene, timer, "TimerClock", Icons.Clock, Place.At(0f, 0.5f, x: 4), 32, Soft);
-        screen.TimerTexts[i] = UiKit.Text(scene, timer, "TimerText", "", Place.At(0f, 0.5f, x: 100), new Size(170, 44), 26, Soft, TextAlign.Left);
+        screen.TimerTexts[i] = UiKit.Text(scene, timer, "TimerText", "", Place.At(0f, 0.5f, x: 124), new Size(200, 44), 26, Soft, TextAlign.Left);
 
         screen.SkipButtons[i] = VideoButton(scene, row, slot.SkipButton, "SKIP", Color.FromHex(0x8A5CF0), screen).Owner;
         var recharge = VideoButton(scene, row, slot.RechargeButton, "NEW", RowNormal, screen);

@@ -185,6 +185,8 @@ public sealed partial class Missions : Screen, IButtonHandler, MyVideoRewardList
     protected override void OnEnter()
     {
         base.OnEnter();
+        // The last leaving faded the screen out: each opening brings it back.
+        ScreenAnimator.SetTrigger(Triggers.Show);
         leaving = false;
         missionCompleted = false;
         buttonPressed = false;

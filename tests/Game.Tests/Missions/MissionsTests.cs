@@ -72,6 +72,21 @@ public class MissionsTests
         Assert.False(game.GameManager.MainMenu.MarkShown(MainMenuScreen.MISSIONS_MARK));
     }
 
+    /// <summary>The screen fades out as it goes; opened again in the same scene it is there to see.</summary>
+    [Fact]
+    public void Opened_again_after_going_back_the_screen_shows_fully()
+    {
+        using var game = Menu();
+        var missions = OpenFromMenu(game);
+        game.Host.Input.ClickButton(Buttons.ArrowBack);
+        game.Host.RunUntil(() => !missions.IsOpen, Frames, "the menu");
+        Assert.Equal(0f, missions.Owner.GetComponent<Platform.UI.RectTransform>()!.Alpha);
+
+        OpenFromMenu(game);
+        game.Host.RunFrames(3);
+        Assert.Equal(1f, missions.Owner.GetComponent<Platform.UI.RectTransform>()!.Alpha);
+    }
+
     [Fact]
     public void The_countdowns_move_on_once_a_second_while_the_screen_is_open()
     {
