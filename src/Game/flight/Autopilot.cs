@@ -134,6 +134,9 @@ public sealed class Autopilot
         if (gm != null && gm.TheDailyReward.IsOpen) return runtime.Ui.FindButton(Buttons.DailyReward);
         // Like a player, it watches the league and level bars count in the last match before it plays the next.
         if (gm != null && gm.MainMenu.Owner.ActiveSelf && (gm.TheLeagueBar is { Counting: true } || gm.LevelProgressRunning)) return null;
+        // A mission prize waiting, as the menu's mark says, is fetched before anything else.
+        if (gm is { mainMenuHidden: false } && gm.MainMenu.IsOpen && gm.MainMenu.MarkShown(Screens.MainMenuScreen.MISSIONS_MARK))
+            return runtime.Ui.FindButton(Buttons.Missions);
         if (gm != null && ShopButton(gm) is { } shopButton) return shopButton;
         return FirstOnScreen(PressedButtons);
     }
