@@ -27,6 +27,11 @@ public sealed partial class Missions : Screen, IButtonHandler, MyVideoRewardList
     private const float BACK_DELAY = 0.5f;
     private const float COLLECTED_BACK_DELAY = 0.55f;
 
+    // Which of ButtonColors a slot's button takes.
+    private const int NORMAL_COLOR = 0;
+    private const int PRIZE_COLOR = 1;
+    private const int RECHARGE_COLOR = 2;
+
     // Scene references.
     public GameManager TheGameManager = null!;
     public LeagueBar TheLeagueBar = null!;
@@ -35,7 +40,7 @@ public sealed partial class Missions : Screen, IButtonHandler, MyVideoRewardList
     /// <summary>The small pop-up that shows a prize collected in the menu.</summary>
     public MissionPrizePopup TheMissionPopup = null!;
 
-    /// <summary>The card's own animation: "Hide" as the screen goes.</summary>
+    /// <summary>The screen's own animation: "Hide" as it goes, "Show" as it opens again.</summary>
     public Animator ScreenAnimator = null!;
 
     // One of each per slot.
@@ -86,10 +91,6 @@ public sealed partial class Missions : Screen, IButtonHandler, MyVideoRewardList
     private IRewardedVideos? rewardedVideos;
     private RoutineHandle progress = RoutineHandle.None;
     private bool leaving;
-
-    private const int NORMAL_COLOR = 0;
-    private const int PRIZE_COLOR = 1;
-    private const int RECHARGE_COLOR = 2;
 
     /// <summary>Asked for when first needed: the slots are refreshed for the menu's mark before the screen ever comes alive.</summary>
     private IRewardedVideos videos => rewardedVideos ??= Runtime.Services.Get<IRewardedVideos>();
