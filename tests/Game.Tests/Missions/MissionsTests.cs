@@ -189,6 +189,25 @@ public class MissionsTests
         Assert.False(gm.MainMenu.MarkShown(MainMenuScreen.MISSIONS_MARK));
     }
 
+    /// <summary>A prize is saved in one group with its flag, so a game killed while collecting pays it once or not at all.</summary>
+    [Fact]
+    public void A_collected_prize_is_saved_together_with_its_flag()
+    {
+        var groups = (GroupRecordingStore?)null;
+        using var game = new TestGame(wrapStore: inner => groups = new GroupRecordingStore(inner));
+        game.AsReturningPlayer(3);
+        Slots(game.Store, (1, 0), (0, 0), (10, 30), (4, 0));
+        StartScene.AppStart = false;
+        game.EnterArena(2);
+        game.RunUntilMenuCounted();
+        OpenFromMenu(game);
+
+        game.Host.Input.ClickButton(Buttons.Weekly);
+
+        var group = groups!.FirstWriting(StoreKeys.WeeklyFinished);
+        Assert.Subset(group.ToHashSet(), new HashSet<string> { StoreKeys.CurrentLPScore, StoreKeys.DollarsRevenue, StoreKeys.ExpRevenue, StoreKeys.WeeklyFinished });
+    }
+
     /// <summary>
     /// On the missions of a launch the league points of a prize wait, as after a match, and the league bar counts
     /// them in as the menu comes up behind the pop-up.
