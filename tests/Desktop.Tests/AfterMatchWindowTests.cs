@@ -29,6 +29,7 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
     private static readonly (string Name, string Starts, double After)[] Pictures =
     [
         ("chart", "screen shown: Chart", 2.5),
+        ("missions", "screen shown: Missions#2", 0.8),
         ("reward", "screen shown: MatchReward", 0.7),
         ("video", "video shown: rewarded", 2.0),
         ("doubled", "video closed: rewarded", 1.5),
@@ -44,7 +45,7 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
     /// </summary>
     private static readonly string[] Order =
     [
-        "match started", "screen shown: Chart", "screen shown: MatchReward", "video shown: rewarded", "video closed: rewarded",
+        "match started", "screen shown: Chart", "screen shown: Missions#2", "screen shown: MatchReward", "video shown: rewarded", "video closed: rewarded",
         "next arena scene", "coins collect: ", "league bar done#2", "level bar counting", "level bar done", "upgrade bought: ", "match started#2",
         "screen shown: Chart#2", "screen shown: MatchReward#2", "video shown: rewarded#2", "next arena scene#2",
     ];

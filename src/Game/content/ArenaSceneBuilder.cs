@@ -113,7 +113,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         gm.Screens = scene.Create("Screens").AddComponent<ScreenStack>();
         ResultsScreenBuilder.Build(scene, gm);
         ShopBuilder.Build(scene, gm, MainMenuBuilder.Build(scene, gm));
-        ComingSoonScreens.Build(scene, gm);
+        MissionsBuilder.Build(scene, gm);
         GamesWindowBuilder.Build(scene, gm);
         LeaderboardBuilder.Build(scene, gm);
         SettingsScreenBuilder.Build(scene, gm);

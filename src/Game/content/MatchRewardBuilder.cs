@@ -45,8 +45,7 @@ public static class MatchRewardBuilder
         screen.TheStarsMatchReward = BuildStars(scene, card.Owner);
 
         UiKit.Text(scene, card.Owner, "EarnedCaption", "YOU EARNED", 0.5f, 0.5f, 560, 50, 0, 310, 36, Color.FromHex(0xDCE6F5));
-        BuildCoins(scene, card.Owner, screen);
-        BuildBadges(scene, card.Owner, screen);
+        screen.rewardTexts = BuildPrize(scene, card.Owner);
         screen.GUIKey = BuildKey(scene, card.Owner);
 
         BuildButtons(scene, card.Owner, screen);
@@ -88,7 +87,42 @@ public static class MatchRewardBuilder
         return stars;
     }
 
-    private static void BuildCoins(Scene scene, SceneObject card, MissionReward screen)
+    /// <summary>
+    /// The mission prize pop-up: a smaller card with the same prize texts as the match reward and one "COLLECT", over
+    /// the missions screen.
+    /// </summary>
+    public static MissionPrizePopup BuildMissionPopup(Scene scene, GameManager gm)
+    {
+        var canvas = UiKit.FittedCanvas(scene, "MissionPopupCanvas", 31);
+        var root = UiKit.Stretched(scene, canvas, "MissionPopup");
+        var popup = root.AddComponent<MissionPrizePopup>();
+        popup.TheGameManager = gm;
+        PopupKit.Backdrop(scene, root, "MissionPopupBackdrop", fades: true);
+        var card = PopupKit.Card(scene, root, "MissionPopupCard", Place.Center(y: 120), new Size(640, 640), alpha: 0.96f);
+        var ribbon = PopupKit.Ribbon(scene, card, "MissionPopupRibbon", new Size(470, 110), 40);
+        var title = UiKit.Text(scene, ribbon.Owner, "MissionPopupTitle", "MISSION DONE!", Place.Center(y: 2), new Size(440, 100), 56, UiKit.Ink);
+        title.Outline = Color.Clear;
+        // The match reward's prize, laid out round its own middle, sits a little higher on this shorter card.
+        var prize = UiKit.Node(scene, card.Owner, "MissionPrize", Place.Center(y: -70), new Size(640, 640));
+        UiKit.Text(scene, prize, "EarnedCaption", "YOU EARNED", 0.5f, 0.5f, 560, 50, 0, 310, 36, Color.FromHex(0xDCE6F5));
+        popup.rewardTexts = BuildPrize(scene, prize);
+        UiKit.Button(scene, card.Owner, Buttons.Collect, "COLLECT", Place.Bottom(up: 45), new Size(440, 130), UiKit.Green, popup, 62);
+        popup.ScreenAnimator = root.AddComponent<Animator>();
+        MatchRewardClips.AddCardTriggers(popup.ScreenAnimator, "MissionPopupCard");
+        root.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>The prize texts of a reward card: the coins big in gold, experience and league points on badges.</summary>
+    private static UiText[] BuildPrize(Scene scene, SceneObject card)
+    {
+        var texts = new UiText[RewardTexts.COUNT];
+        BuildCoins(scene, card, texts);
+        BuildBadges(scene, card, texts);
+        return texts;
+    }
+
+    private static void BuildCoins(Scene scene, SceneObject card, UiText[] texts)
     {
         var glow = UiKit.Image(scene, card, "CoinGlow", 0.5f, 0.5f, 250, 250, -185, 190, UiKit.Gold.WithAlpha(0.22f), ImageShape.Circle);
         glow.RaycastTarget = false;
@@ -98,26 +132,25 @@ public static class MatchRewardBuilder
         UiKit.Icon(scene, card, "CoinIcon", Icons.Coin, 0.5f, 0.5f, 150, -185, 190, Color.White);
         var coins = UiKit.TextPair(scene, card, "CoinsText", "0", 0.5f, 0.5f, 400, 130, 110, 186, 112, UiKit.Gold, TextAlign.Left);
         coins[0].Outline = UiKit.Ink;
-        screen.rewardTexts = new UiText[6];
-        screen.rewardTexts[0] = coins[0];
-        screen.rewardTexts[1] = coins[1];
+        texts[0] = coins[0];
+        texts[1] = coins[1];
     }
 
     /// <summary>
     /// Experience and league points, each a value on a badge. The badge and its icon hang under the value, so hiding
     /// the value hides the whole badge.
     /// </summary>
-    private static void BuildBadges(Scene scene, SceneObject card, MissionReward screen)
+    private static void BuildBadges(Scene scene, SceneObject card, UiText[] texts)
     {
         var exp = Badge(scene, card, "ExpText", -145);
         var xp = UiKit.Text(scene, exp[0].Owner, "ExpLabel", "XP", 0f, 0.5f, 70, 60, -50, 0, 36, UiKit.Gold);
         xp.Outline = Color.Clear;
         var lp = Badge(scene, card, "LPText", 150);
         UiKit.Icon(scene, lp[0].Owner, "LPIcon", Icons.Trophy, 0f, 0.5f, 58, -50, 0, Color.White);
-        screen.rewardTexts[2] = exp[0];
-        screen.rewardTexts[3] = exp[1];
-        screen.rewardTexts[4] = lp[0];
-        screen.rewardTexts[5] = lp[1];
+        texts[2] = exp[0];
+        texts[3] = exp[1];
+        texts[4] = lp[0];
+        texts[5] = lp[1];
     }
 
     private static UiText[] Badge(Scene scene, SceneObject card, string name, float x)

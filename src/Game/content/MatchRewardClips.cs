@@ -57,6 +57,19 @@ public static class MatchRewardClips
         return clip;
     }
 
+    /// <summary>
+    /// A screen that comes and goes many times: "Hide" shrinks its card away as it fades, "Show" brings both back as
+    /// it opens again (the card's own entrance then pops it in).
+    /// </summary>
+    public static void AddCardTriggers(Animator screen, string card)
+    {
+        screen.AddTrigger(Triggers.Hide, new AnimationClip("CardHide", 0.35f)
+            .Track("", AnimProperty.UiAlpha, (0f, 1f, 0f), (0.1f, 1f, 0f), (0.35f, 0f, 0f))
+            .Track(card, AnimProperty.UiScale, (0f, 1f, 1f), (0.1f, 1.04f, 1.04f), (0.35f, 0.7f, 0.7f)));
+        screen.AddTrigger(Triggers.Show, new AnimationClip("CardShow", 0.01f)
+            .Track("", AnimProperty.UiAlpha, (0f, 1f, 0f), (0.01f, 1f, 0f)));
+    }
+
     /// <summary>The stars pop in one after another, each with its event for the chime; they shrink away on "Hide".</summary>
     public static void AddStarTriggers(Animator stars, int count)
     {

@@ -15,9 +15,19 @@ public static class Buttons
     public const string NoAds = "NoAds";
     public const string Playername = "Playername";
 
-    /// <summary>The back arrow of a sub-screen that is not built yet.</summary>
-    public const string ComingSoonBack = "COMING_SOON_BACK";
     public const string ClaimPrize = "CLAIM_PRIZE";
+
+    // The missions screen: each slot's button collects its prize; skip swaps a running mission, recharge renews a collected one.
+    public const string Daily1 = "DAILY1";
+    public const string Daily2 = "DAILY2";
+    public const string Weekly = "WEEKLY";
+    public const string Monthly = "MONTHLY";
+
+    /// <summary>"SKIP_MISSIONS_" and the slot's number, 1 to 4.</summary>
+    public static string SkipMissions(int slotNumber) => "SKIP_MISSIONS_" + slotNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>"RECHARGE_MISSIONS_" and the slot's number, 1 to 4.</summary>
+    public static string RechargeMissions(int slotNumber) => "RECHARGE_MISSIONS_" + slotNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The local ad's close button, shown once its countdown has run out.</summary>
     public const string CloseAd = "CLOSE_AD";

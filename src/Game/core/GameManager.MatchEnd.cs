@@ -36,9 +36,21 @@ public sealed partial class GameManager
         Stats.exp = reward.Exp((int)Perks.xpsMultiplicator);
         Stats.lp = reward.LP((int)Perks.lpsMultiplicator);
         matchCounter++;
-        // Missions come later: this match's figures are reported to them here.
+        ReportToMissions();
         StartScene.AppStart = false;
         Runtime.Log.Info("match over");
+    }
+
+    /// <summary>
+    /// The missions will show this match's progress: they are marked as shown after a match and brought up to date
+    /// while they still hold the old counts, then the match is added.
+    /// </summary>
+    private void ReportToMissions()
+    {
+        TheMissions.displayedAfterRank = true;
+        TheMissions.ForceUpdate();
+        TheMissions.UpdateBars();
+        TheMissions.OnGameOver(Stats.kills, Stats.ringsCounter, RankReward.For(realPlayerRank).Stars, Stats.rocketDodges, Stats.rocketHits, realPlayerRank, Stats.hitsByRockets, Stats.dies);
     }
 
     /// <summary>The interstitial that may follow the rewards is loaded now, unless the player is free of ads.</summary>

@@ -26,7 +26,7 @@ public sealed partial class GameManager
     public UiText SpinsText = null!;
 
     // The menu's sub-screens.
-    public ComingSoonScreen TheMissions = null!;
+    public Missions.Missions TheMissions = null!;
     public Settings.MenuSettings MenuSettings = null!;
     public Retention.GamesWindow TheGamesWindow = null!;
     public Retention.Leaderboard TheLeaderboard = null!;
@@ -160,7 +160,7 @@ public sealed partial class GameManager
     private void OpenMenu()
     {
         bool missionsFirst = StartScene.AppStart && matchCounter != 0;
-        if (missionsFirst) Screens.Open(TheMissions);
+        if (missionsFirst) OpenMissionsAtGameStart();
         else ShowMainMenu();
         RefreshMissionsMark();
         OnEverythingBuyed(true, true);
@@ -175,8 +175,23 @@ public sealed partial class GameManager
         TheLeagueBar.UpdateBar();
     }
 
-    /// <summary>The missions button's mark: a mission waits to be collected. Until missions exist, none ever does.</summary>
-    private void RefreshMissionsMark() => MainMenu.SetMark(MainMenuScreen.MISSIONS_MARK, false);
+    /// <summary>The missions stand in for the menu as the app starts: a prize collected there waits for the menu.</summary>
+    private void OpenMissionsAtGameStart()
+    {
+        TheMissions.displayedAtGameStart = true;
+        Screens.Open(TheMissions);
+    }
+
+    /// <summary>
+    /// The missions button's mark and its shine: a mission waits to be collected. The deadline check runs at once, so
+    /// a mission that ran out while the app was closed is replaced now.
+    /// </summary>
+    private void RefreshMissionsMark()
+    {
+        bool prizeWaiting = TheMissions.Initialize();
+        MainMenu.SetMark(MainMenuScreen.MISSIONS_MARK, prizeWaiting);
+        TheMissions.ForceUpdate();
+    }
 
     /// <summary>
     /// The balance or what it buys changed: the coin counter and the upgrades shop follow, and the shop button's mark

@@ -20,7 +20,7 @@ public sealed partial class GameManager
         CollectSound.Play();
         Wallet.MergeMoreDollars(Runtime.Store);
         bool missions = matchCounter != 3;
-        if (missions) Screens.Open(TheMissions);
+        if (missions) OpenMissionsAtGameStart();
         else ShowMainMenu();
         RefreshMissionsMark();
         OnEverythingBuyed(true, true);
@@ -51,6 +51,7 @@ public sealed partial class GameManager
     public void OnMissionCompleted()
     {
         TheMissions.Close();
+        TheMissions.displayedAtGameStart = false;
         Wallet.MergeMoreDollars(Runtime.Store);
         ShowMainMenu();
         RefreshMissionsMark();

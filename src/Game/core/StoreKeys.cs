@@ -26,6 +26,26 @@ public static class StoreKeys
     public const string CurrentLPScore = "Current_LP_Score";
     public const string LPRevenueAfterGame = "LP_REVENUE_AFTER_GAME";
 
+    // The missions: "First_Missions_Start" is 1 until the first four were made; each slot keeps its kind, its count,
+    // whether its prize was collected and its deadline.
+    public const string FirstMissionsStart = "First_Missions_Start";
+    public const string DailyMission1Type = "DailyMission1Type";
+    public const string DailyMission2Type = "DailyMission2Type";
+    public const string WeeklyMissionType = "WeeklyMissionType";
+    public const string MonthlyMissionType = "MonthlyMissionType";
+    public const string DailyMission1Value = "DailyMission1_Value";
+    public const string DailyMission2Value = "DailyMission2_Value";
+    public const string WeeklyMissionValue = "WeeklyMission_Value";
+    public const string MonthlyMissionValue = "MonthlyMission_Value";
+    public const string Daily1Finished = "Daily1Finished";
+    public const string Daily2Finished = "Daily2Finished";
+    public const string WeeklyFinished = "WeeklyFinished";
+    public const string MonthlyFinished = "MonthlyFinished";
+    public const string NextDailyDate1 = "NextDailyDate1";
+    public const string NextDailyDate2 = "NextDailyDate2";
+    public const string NextWeeklyDate = "NextWeeklyDate";
+    public const string NextMonthlyDate = "NextMonthlyDate";
+
     public const string ActivePlane = "Active_Plane";
     public const string ActivePlaneModel = "Active_Plane_Model";
     public const string LastActivePlane = "Last_Active_Plane";

@@ -27,10 +27,10 @@ public sealed class Autopilot
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
     /// <summary>
-    /// Whatever lies over everything else, closed before any screen under it is looked at: an ad, a pop-up, a menu
-    /// screen not built yet (the missions that greet the first menu of a launch).
+    /// Whatever lies over everything else, closed before any screen under it is looked at: an ad, a pop-up, the arena's
+    /// welcome.
     /// </summary>
-    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.ComingSoonBack, Buttons.JapanPlay };
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.JapanPlay };
     private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.ClaimPrize, Buttons.Play };
 
     private readonly GameRuntime runtime;
@@ -122,6 +122,7 @@ public sealed class Autopilot
     private UiButton? NextButton(GameManager? gm)
     {
         if (FirstOnScreen(FirstButtons) is { } first) return first;
+        if (gm != null && MissionsButton(gm) is { } missions) return missions;
         var reward = gm?.MatchReward;
         if (reward is { IsActiveAndEnabled: true, collected: false })
         {
@@ -133,8 +134,27 @@ public sealed class Autopilot
         if (gm != null && gm.TheDailyReward.IsOpen) return runtime.Ui.FindButton(Buttons.DailyReward);
         // Like a player, it watches the league and level bars count in the last match before it plays the next.
         if (gm != null && gm.MainMenu.Owner.ActiveSelf && (gm.TheLeagueBar is { Counting: true } || gm.LevelProgressRunning)) return null;
+        // A mission prize waiting, as the menu's mark says, is fetched before anything else.
+        if (gm is { mainMenuHidden: false } && gm.MainMenu.IsOpen && gm.MainMenu.MarkShown(Screens.MainMenuScreen.MISSIONS_MARK))
+            return runtime.Ui.FindButton(Buttons.Missions);
         if (gm != null && ShopButton(gm) is { } shopButton) return shopButton;
         return FirstOnScreen(PressedButtons);
+    }
+
+    /// <summary>
+    /// The missions (after a match, or greeting a launch): once the match's progress has counted in, every prize that
+    /// waits is collected, then the back arrow; a prize collected in the menu is collected again from its pop-up.
+    /// </summary>
+    private UiButton? MissionsButton(GameManager gm)
+    {
+        var popup = gm.TheMissions.TheMissionPopup;
+        if (popup.IsOpen) return popup.buttonPressed ? null : runtime.Ui.FindButton(Buttons.Collect);
+        var missions = gm.TheMissions;
+        if (!missions.IsOpen || !missions.Owner.ActiveSelf) return null;
+        if (missions.ShowingProgress || !missions.TakesPresses) return null;
+        foreach (var slot in Missions.MissionSlots.All)
+            if (missions.PrizeWaiting(slot.Index)) return runtime.Ui.FindButton(slot.CollectButton);
+        return runtime.Ui.FindButton(Buttons.ArrowBack);
     }
 
     /// <summary>

@@ -103,7 +103,7 @@ public sealed class ResultsChart : Screen, IButtonHandler
         yield return Wait.Seconds(NEXT_SCREEN_DELAY);
         // The stars won go with the chart: the reward screen shows its own.
         TheGameManager.Stars.SetActive(false);
-        // The missions screen with this match's progress comes later; until then the chart leads on past it.
-        TheGameManager.OnMissionsSkipped();
+        // The missions come up with this match's progress; their back arrow leads on to the reward screen.
+        TheGameManager.Screens.Open(TheGameManager.TheMissions);
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class MissionReward
         while (currentDollars < target)
         {
             currentDollars = System.Math.Min(currentDollars + step, target);
-            SetPair(0, Amount.Format(currentDollars));
+            RewardTexts.Set(rewardTexts, RewardTexts.COINS, Amount.Format(currentDollars));
             if (++steps % SOUND_EVERY_STEPS == 0)
             {
                 TheGameManager.DoHaptic(5);

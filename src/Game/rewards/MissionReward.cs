@@ -116,9 +116,7 @@ public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewar
     {
         matchDollars = dollars;
         currentDollars = dollars;
-        SetPair(0, Amount.Format(dollars));
-        SetPair(2, Amount.Format(exp));
-        SetPair(4, lps.ToString(CultureInfo.InvariantCulture));
+        RewardTexts.Fill(rewardTexts, dollars, exp, lps);
         rewardTexts[4].Owner.SetActive(lps != 0);
         rewardTexts[5].Owner.SetActive(lps != 0);
         showStarsOnMatchReward = Runtime.Store.GetInt(StoreKeys.StarsRevenue) > 0;
@@ -289,11 +287,5 @@ public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewar
         yield return Wait.Seconds(KEY_DELAY);
         GUIKey.Owner.SetActive(true);
         GUIKey.SetTrigger(Triggers.FallDown);
-    }
-
-    private void SetPair(int first, string text)
-    {
-        rewardTexts[first].Text = text;
-        rewardTexts[first + 1].Text = rewardTexts[first].Text;
     }
 }

@@ -33,7 +33,7 @@ public sealed class MenuTour
     /// Whatever lies over the menu before the tour starts: an ad, a pop-up, the daily reward (claimed plain, as a player
     /// must before the menu), the missions a launch opens on.
     /// </summary>
-    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.DailyReward, Buttons.ComingSoonBack };
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.DailyReward, Buttons.ArrowBack };
 
     private enum Phase { WaitMenu, Look, Opening, Typing, Dwell, LookToLeave, Closing, LookToStart, Done }
 

@@ -32,7 +32,7 @@ public static class TourStops
         [
             new([Buttons.Vip], "PurchaseDialog", Buttons.CancelPurchase, Kind: TourStop.Shows.Dialog),
         ]),
-        new([Buttons.Missions], "Missions", Buttons.ComingSoonBack),
+        new([Buttons.Missions], "Missions", Buttons.ArrowBack),
         new([Buttons.Settings], "Settings", Buttons.ArrowBack, Inside:
         [
             TourStop.Typed(SettingsScreenBuilder.NameField, TypedName, "NameTyped"),

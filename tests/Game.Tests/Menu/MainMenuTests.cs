@@ -66,17 +66,17 @@ public class MainMenuTests
         Assert.False(gm.MainMenu.IsOpen);
         Assert.False(gm.TheLeagueBar.Counting);
 
-        game.Host.Input.ClickButton(Buttons.ComingSoonBack);
-        Assert.Equal("MainMenu", Top(game));
+        game.Host.Input.ClickButton(Buttons.ArrowBack);
+        game.Host.RunUntil(() => Top(game) == "MainMenu", ShowFrames, "the menu");
         game.RunUntilMenuCounted();
     }
 
     /// <summary>Every way off the menu leads to a screen, and both Esc and its back arrow come back to the menu.</summary>
     [Theory]
-    [InlineData(Buttons.Missions, "Missions", Buttons.ComingSoonBack, false)]
+    [InlineData(Buttons.Missions, "Missions", Buttons.ArrowBack, false)]
     [InlineData(Buttons.GamesWindow, "GamesWindow", Buttons.ArrowBack, false)]
     [InlineData(Buttons.Leaderboard, "Leaderboard", Buttons.ArrowBack, false)]
-    [InlineData(Buttons.Missions, "Missions", Buttons.ComingSoonBack, true)]
+    [InlineData(Buttons.Missions, "Missions", Buttons.ArrowBack, true)]
     [InlineData(Buttons.GamesWindow, "GamesWindow", Buttons.ArrowBack, true)]
     [InlineData(Buttons.Leaderboard, "Leaderboard", Buttons.ArrowBack, true)]
     public void Each_sub_screen_opens_from_its_button_and_returns_to_the_menu(string button, string screen, string back, bool byEscape)

@@ -1,5 +1,6 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Tests.Support;
+using SkyRumble.Platform.Storage;
 
 namespace SkyRumble.Game.Tests.Results;
 
@@ -14,10 +15,12 @@ public sealed class FinishedMatch : IDisposable
 
     /// <param name="pilot">The equipped pilot and its level, or none.</param>
     /// <param name="lastMoments">What else happens just before the clock runs out.</param>
-    public FinishedMatch(int rank, (int Pilot, int Level)? pilot = null, Action<GameManager>? lastMoments = null)
+    /// <param name="profile">More of the profile, written before the arena loads.</param>
+    public FinishedMatch(int rank, (int Pilot, int Level)? pilot = null, Action<GameManager>? lastMoments = null, Action<IProfileStore>? profile = null)
     {
         Fixture = new CombatFixture(profile: store =>
         {
+            profile?.Invoke(store);
             if (pilot is not var (p, level)) return;
             store.SetInt(StoreKeys.ActivePilot, p);
             store.SetInt(StoreKeys.PilotUnlocked(p), 1);

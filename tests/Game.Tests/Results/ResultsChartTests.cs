@@ -134,7 +134,7 @@ public class ResultsChartTests
     }
 
     [Fact]
-    public void The_claim_button_works_once_and_leads_on_a_quarter_second_later()
+    public void The_claim_button_works_once_and_leads_on_to_the_missions_a_quarter_second_later()
     {
         using var match = new FinishedMatch(7);
         var game = match.Game;
@@ -158,8 +158,8 @@ public class ResultsChartTests
         Assert.Equal((triggers, light + 1), (gm.Chart.ChartController.TriggerCount, haptics.Light));
 
         game.Host.RunFor(0.2f);
-        Assert.False(gm.MatchReward.Owner.ActiveSelf);
-        game.Host.RunUntil(() => gm.MatchReward.Owner.ActiveSelf, 10, "the reward screen");
+        Assert.False(gm.TheMissions.IsOpen);
+        game.Host.RunUntil(() => gm.TheMissions.Owner.ActiveSelf, 10, "the missions with the match's progress");
         Assert.False(gm.Stars.ActiveSelf);
         Assert.Same(scene, game.Scene);
     }

@@ -120,8 +120,16 @@ public sealed class TestGame : IDisposable
     {
         var gm = GameManager;
         if (!gm.TheMissions.IsOpen) return;
-        Host.RunUntil(() => Runtime.Ui.FindButton(Buttons.ComingSoonBack) != null, 60 * 2, "the missions' back arrow");
-        Host.Input.ClickButton(Buttons.ComingSoonBack);
+        LeaveMissions();
+        Host.RunUntil(() => !gm.TheMissions.IsOpen, 60 * 2, "the missions leaving");
+    }
+
+    /// <summary>Presses the open missions screen's back arrow, once it is on screen.</summary>
+    public void LeaveMissions()
+    {
+        var missions = GameManager.TheMissions;
+        Host.RunUntil(() => missions.Owner.ActiveSelf && Runtime.Ui.FindButton(Buttons.ArrowBack) != null, 60 * 2, "the missions' back arrow");
+        Host.Input.ClickButton(Buttons.ArrowBack);
     }
 
     /// <summary>
@@ -149,8 +157,19 @@ public sealed class TestGame : IDisposable
         Host.RunUntil(() => !welcome.IsOpen, 120, "the arena welcome leaving");
     }
 
-    /// <summary>Waits (bounded) until the results chart offers its claim button, then presses it through the pointer.</summary>
+    /// <summary>
+    /// Waits (bounded) until the results chart offers its claim button, presses it through the pointer and, like a
+    /// player in a hurry, goes back from the missions that follow to the reward screen.
+    /// </summary>
     public void ClaimPrize()
+    {
+        PressClaimPrize();
+        Host.RunUntil(() => GameManager.TheMissions.IsOpen, 60, "the missions after the match");
+        LeaveMissions();
+    }
+
+    /// <summary>Presses the results chart's claim button once it is offered; the missions come up next.</summary>
+    public void PressClaimPrize()
     {
         Host.RunUntil(() => Runtime.Ui.FindButton(Buttons.ClaimPrize) != null, 60 * 5, "the claim button");
         Host.Input.ClickButton(Buttons.ClaimPrize);

@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Text;
+
+namespace SkyRumble.Game.Missions;
+
+/// <summary>
+/// A slot's deadline as the store keeps it: local time to the minute, "yyyyMMddHHmm", always written and read in the
+/// invariant (Gregorian) culture so a change of language or region cannot move it. A stored text that is not such a
+/// time (empty, damaged) counts as already passed, so the slot simply gets a fresh mission.
+/// </summary>
+public static class MissionDeadline
+{
+    private const string FORMAT = "yyyyMMddHHmm";
+
+    public static string Format(DateTime at) => at.ToString(FORMAT, CultureInfo.InvariantCulture);
+
+    /// <summary>The deadline of a mission set at <paramref name="now"/> with the slot's lifetime.</summary>
+    public static string From(DateTime now, int lifetimeMinutes) => Format(now.AddMinutes(lifetimeMinutes));
+
+    public static bool TryParse(string stored, out DateTime deadline) =>
+        DateTime.TryParseExact(stored, FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out deadline);
+
+    public static bool IsExpired(string stored, DateTime now) => !TryParse(stored, out var deadline) || deadline < now;
+
+    /// <summary>
+    /// What is left, shown up to the end of the deadline's minute: hours, minutes and seconds, with the days first for
+    /// the long slots. Nothing left reads as zero.
+    /// </summary>
+    public static string Remaining(string stored, DateTime now, bool showDays)
+    {
+        var left = TryParse(stored, out var deadline) ? deadline - now + TimeSpan.FromMinutes(1) : TimeSpan.Zero;
+        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        var text = new StringBuilder(16);
+        int hours = showDays ? left.Hours : (int)left.TotalHours;
+        if (showDays) text.Append(left.Days.ToString(CultureInfo.InvariantCulture)).Append("d ");
+        text.Append(hours.ToString(CultureInfo.InvariantCulture)).Append("h ")
+            .Append(left.Minutes.ToString(CultureInfo.InvariantCulture)).Append("m ")
+            .Append(left.Seconds.ToString(CultureInfo.InvariantCulture)).Append('s');
+        return text.ToString();
+    }
+}
