@@ -31,9 +31,9 @@ public sealed class MenuTour
 
     /// <summary>
     /// Whatever lies over the menu before the tour starts: an ad, a pop-up, the daily reward (claimed plain, as a player
-    /// must before the menu), the missions a launch opens on.
+    /// must before the menu), the missions a launch opens on, an arena's welcome.
     /// </summary>
-    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.DailyReward, Buttons.ArrowBack };
+    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.DailyReward, Buttons.JapanPlay, Buttons.ArrowBack };
 
     private enum Phase { WaitMenu, Look, Opening, Typing, Dwell, LookToLeave, Closing, LookToStart, Done }
 
@@ -50,6 +50,7 @@ public sealed class MenuTour
     private int shown;
     private int skipped;
     private Screen? before;
+    private bool started;
     private int typedSoFar;
     /// <summary>The screen before the menu the tour is looking at, or looked at last.</summary>
     private Screen? greeted;
@@ -133,7 +134,8 @@ public sealed class MenuTour
         }
         bool settled = gm.Screens.Top == gm.MainMenu && !gm.TheLeagueBar.Counting && !gm.LevelProgressRunning;
         if (!settled) return;
-        runtime.Log.Info($"tour started: {plan.Count} stops");
+        if (!started) runtime.Log.Info($"tour started: {plan.Count} stops");
+        started = true;
         Advance();
     }
 
@@ -171,6 +173,12 @@ public sealed class MenuTour
 
     private void PressStop(GameManager gm)
     {
+        // Something came up over the menu by itself (an arena's welcome): it is looked at and left as before the tour.
+        if (open.Count == 0 && gm.Screens.Top != gm.MainMenu)
+        {
+            Wait(Phase.WaitMenu, 0f);
+            return;
+        }
         var stop = plan[next].Stop;
         if (stop.Kind == TourStop.Shows.Typing)
         {

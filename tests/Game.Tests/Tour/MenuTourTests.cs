@@ -99,7 +99,8 @@ public class MenuTourTests
     }
 
     /// <summary>
-    /// The screens a launch puts before the menu are looked at as stops, then left as a player leaves them; a press
+    /// The screens a launch puts before the menu, and the JAPAN arena's welcome this launch lands on as the menu comes up,
+    /// are looked at as stops, then left as a player leaves them; a press
     /// inside a screen and typing into a field are stops of their own, and happen.
     /// </summary>
     [Fact]
@@ -107,7 +108,6 @@ public class MenuTourTests
     {
         using var game = new TestGame();
         game.AsReturningPlayer(matchesPlayed: 4, dailyRewardDue: true);
-        game.Store.SetInt(StoreKeys.JapanUnlockShown, 1);
         game.Launch();
         TourStop[] stops =
         [
@@ -121,7 +121,7 @@ public class MenuTourTests
         var seen = Drive(game, tour);
 
         Assert.True(tour.Finished);
-        Assert.Equal(new[] { "DailyReward", "Missions", "Settings", "SoundSwitch", "NameTyped" }, seen.Shown);
+        Assert.Equal(new[] { "DailyReward", "Missions", "JapanCanvas", "Settings", "SoundSwitch", "NameTyped" }, seen.Shown);
         Assert.Empty(seen.Skipped);
         Assert.Equal(0, game.Store.GetInt(StoreKeys.SoundEnabled, 1));
         Assert.Equal("Ace 王牌", game.Store.GetString(StoreKeys.PlayerName, ""));
