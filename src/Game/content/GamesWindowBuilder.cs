@@ -32,7 +32,7 @@ public static class GamesWindowBuilder
         gm.TheGamesWindow = hub;
 
         PopupKit.Backdrop(scene, root, "GamesBackdrop", fades: true);
-        var card = PopupKit.Card(scene, root, "GamesCard", Place.Top(down: 170), new Size(680, 900));
+        var card = PopupKit.Card(scene, root, "GamesCard", Place.Top(down: 170), new Size(680, 960));
         var ribbon = PopupKit.Ribbon(scene, card, "GamesRibbon", new Size(380, 100), 36);
         var title = UiKit.Text(scene, ribbon.Owner, "Title", "GAMES", Place.Center(y: 2), new Size(360, 90), 56, UiKit.Ink);
         title.Outline = Color.Clear;
@@ -52,6 +52,7 @@ public static class GamesWindowBuilder
         hub.ChestButtonColors = new[] { ChestLocked, ChestReady };
 
         UiKit.Text(scene, card.Owner, "KeysLine", "Pick up keys in matches: three open a chest", Place.Top(down: 664), new Size(620, 50), 30, Caption);
+        hub.DailyRewardLine = UiKit.Text(scene, card.Owner, "DailyRewardLine", "", Place.Top(down: 714), new Size(620, 50), 30, UiKit.Gold);
         SocialRow(scene, card.Owner, gm);
         root.SetActive(false);
         return hub;

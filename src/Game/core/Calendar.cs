@@ -19,6 +19,8 @@ public static class Calendar
     public static string TodayText(IDeviceClock clock) => Format(Today(clock));
 
     /// <summary>The stored text names today.</summary>
-    public static bool IsToday(string stored, IDeviceClock clock) =>
-        DateOnly.TryParseExact(stored, FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) && date == Today(clock);
+    public static bool IsToday(string stored, IDeviceClock clock) => TryParse(stored, out var date) && date == Today(clock);
+
+    public static bool TryParse(string stored, out DateOnly date) =>
+        DateOnly.TryParseExact(stored, FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out date);
 }

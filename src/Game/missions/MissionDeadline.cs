@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text;
+using SkyRumble.Game.Core;
 
 namespace SkyRumble.Game.Missions;
 
@@ -26,16 +26,6 @@ public static class MissionDeadline
     /// What is left, shown up to the end of the deadline's minute: hours, minutes and seconds, with the days first for
     /// the long slots. Nothing left reads as zero.
     /// </summary>
-    public static string Remaining(string stored, DateTime now, bool showDays)
-    {
-        var left = TryParse(stored, out var deadline) ? deadline - now + TimeSpan.FromMinutes(1) : TimeSpan.Zero;
-        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
-        var text = new StringBuilder(16);
-        int hours = showDays ? left.Hours : (int)left.TotalHours;
-        if (showDays) text.Append(left.Days.ToString(CultureInfo.InvariantCulture)).Append("d ");
-        text.Append(hours.ToString(CultureInfo.InvariantCulture)).Append("h ")
-            .Append(left.Minutes.ToString(CultureInfo.InvariantCulture)).Append("m ")
-            .Append(left.Seconds.ToString(CultureInfo.InvariantCulture)).Append('s');
-        return text.ToString();
-    }
+    public static string Remaining(string stored, DateTime now, bool showDays) =>
+        Countdown.Text(TryParse(stored, out var deadline) ? deadline - now + TimeSpan.FromMinutes(1) : TimeSpan.Zero, showDays);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Rewards;
 using SkyRumble.Game.Screens;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
@@ -17,6 +18,9 @@ public sealed class GamesWindow : MenuCardScreen, IButtonHandler
     public const int CHESTS = 0;
     public const int WHEEL = 1;
 
+    /// <summary>The countdown's seconds change once a second.</summary>
+    private const float LINE_REFRESH = 1f;
+
     /// <summary>A chest takes this many keys.</summary>
     public const int KEYS_PER_CHEST = 3;
 
@@ -28,6 +32,10 @@ public sealed class GamesWindow : MenuCardScreen, IButtonHandler
 
     /// <summary>The keys out of three, a text pair.</summary>
     public UiText[] KeysAmount = null!;
+
+    /// <summary>When the next daily reward comes, counting down while the hub is up.</summary>
+    public UiText DailyRewardLine = null!;
+    private float lineRefresh;
 
     /// <summary>The marks and shines of the two buttons: <see cref="CHESTS"/>, then <see cref="WHEEL"/>.</summary>
     public SceneObject[] Attentions = null!;
@@ -82,6 +90,21 @@ public sealed class GamesWindow : MenuCardScreen, IButtonHandler
         bool chestReady = keysAvailable >= KEYS_PER_CHEST;
         SetMark(CHESTS, chestReady);
         ChestButtonImage.Color = ChestButtonColors[chestReady ? 1 : 0];
+        ShowDailyRewardLine();
+    }
+
+    protected override void Update()
+    {
+        lineRefresh -= Runtime.Clock.DeltaTime;
+        if (lineRefresh <= 0f) ShowDailyRewardLine();
+    }
+
+    private void ShowDailyRewardLine()
+    {
+        lineRefresh = LINE_REFRESH;
+        var line = DailyRewardCountdown.Line(Runtime.Store, Runtime.DeviceClock.Now);
+        DailyRewardLine.Owner.SetActive(line != null);
+        if (line != null) DailyRewardLine.Text = line;
     }
 
     private void Press()
