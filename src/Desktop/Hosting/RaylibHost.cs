@@ -60,7 +60,7 @@ public sealed class RaylibHost
         var ui = new UiRenderer(font, log);
         try
         {
-            Loop(world, ui, playback);
+            Loop(world, ui, playback, font);
         }
         finally
         {
@@ -74,7 +74,7 @@ public sealed class RaylibHost
         }
     }
 
-    private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback)
+    private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback, GameFont font)
     {
         var input = new InputSampler();
         var autopilot = options.Autoplay ? new Autopilot(runtime) : null;
@@ -122,6 +122,8 @@ public sealed class RaylibHost
             kick?.EndShift();
             screenshots.CaptureDue(now, pictured ? frameCheck : null);
             Raylib.EndDrawing();
+            // Glyphs a new text asked for are made between frames, so the next one is drawn from one set.
+            font.Grow();
             if (!firstFrameLogged)
             {
                 firstFrameLogged = true;
