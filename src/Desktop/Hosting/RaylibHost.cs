@@ -122,13 +122,13 @@ public sealed class RaylibHost
             kick?.EndShift();
             screenshots.CaptureDue(now, pictured ? frameCheck : null);
             Raylib.EndDrawing();
-            // Glyphs a new text asked for are made between frames, so the next one is drawn from one set.
-            font.Grow();
             if (!firstFrameLogged)
             {
                 firstFrameLogged = true;
                 log.Info($"first frame drawn after {sinceLaunch.ElapsedMilliseconds} ms");
             }
+            // Glyphs a new text asked for are made between frames, so the next one is drawn from one set.
+            font.Grow();
 
             playback.Update(runtime);
             runtime.EndFrame();

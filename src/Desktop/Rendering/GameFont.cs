@@ -34,18 +34,19 @@ public sealed class GameFont : IDisposable
     private readonly Font[] fonts;
     private readonly GlyphDemand demand;
     private readonly HashSet<int>[] made;
-    private readonly string namesPath;
     private readonly ILog log;
 
     /// <summary>The font file the glyphs are made from: the game's font, then the names font once that was needed.</summary>
     private byte[] data;
 
-    private GameFont(byte[] data, Font[] fonts, IEnumerable<int> loaded, HashSet<int>[] made, string namesPath, ILog log)
+    /// <summary>The names font, read when a text first needs a character the game's font lacks.</summary>
+    private byte[] names = [];
+
+    private GameFont(byte[] data, Font[] fonts, IEnumerable<int> loaded, HashSet<int>[] made, ILog log)
     {
         this.data = data;
         this.fonts = fonts;
         this.made = made;
-        this.namesPath = namesPath;
         this.log = log;
         demand = new GlyphDemand(loaded, ReadNames);
     }
@@ -80,9 +81,7 @@ public sealed class GameFont : IDisposable
         if (IsOwned) demand.Ask(text.Codepoints);
     }
 
-    public static GameFont Load(string path, ILog log) => Load(path, NamesPath, log);
-
-    public static GameFont Load(string path, string namesPath, ILog log)
+    public static GameFont Load(string path, ILog log)
     {
         byte[] data;
         int[] codepoints;
@@ -110,7 +109,7 @@ public sealed class GameFont : IDisposable
             return Fallback(log, $"Raylib could not load {path}");
         }
         log.Info($"font loaded: {Path.GetFileName(path)}, {codepoints.Length} glyphs at {string.Join("/", Sizes)} px");
-        return new GameFont(data, fonts, codepoints, made, namesPath, log);
+        return new GameFont(data, fonts, codepoints, made, log);
     }
 
     /// <summary>
@@ -123,15 +122,6 @@ public sealed class GameFont : IDisposable
         if (!IsOwned || !demand.HasWanted) return false;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var codepoints = demand.WithWanted();
-        byte[] names;
-        try
-        {
-            names = File.ReadAllBytes(namesPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return GiveUp($"cannot read {namesPath} ({e.Message.ReplaceLineEndings(" ")})");
-        }
         var grown = new Font[FullSizes];
         var sets = new HashSet<int>[FullSizes];
         for (int i = 0; i < FullSizes; i++)
@@ -139,7 +129,9 @@ public sealed class GameFont : IDisposable
             sets[i] = new HashSet<int>(codepoints);
             if (TryMake(names, Sizes[i], sets[i], out grown[i])) continue;
             for (int j = 0; j < i; j++) Raylib.UnloadFont(grown[j]);
-            return GiveUp($"Raylib could not load {namesPath}");
+            log.Warn($"The names font is missing (Raylib could not load {NamesPath}); characters only it has show as '?'.");
+            demand.GiveUp();
+            return false;
         }
         // Texts already queued this frame still sample the old glyphs: draw them before those go.
         Rlgl.DrawRenderBatchActive();
@@ -152,26 +144,23 @@ public sealed class GameFont : IDisposable
         data = names;
         demand.Grew();
         Generation++;
-        log.Info($"font grew: {codepoints.Length} glyphs from {Path.GetFileName(namesPath)} in {clock.Elapsed.TotalMilliseconds:0} ms");
+        log.Info($"font grew: {codepoints.Length} glyphs from {Path.GetFileName(NamesPath)} in {clock.Elapsed.TotalMilliseconds:0} ms");
         return true;
-    }
-
-    private bool GiveUp(string reason)
-    {
-        log.Warn($"The names font is missing ({reason}); characters only it has show as '?'.");
-        demand.GiveUp();
-        return false;
     }
 
     private IReadOnlySet<int> ReadNames()
     {
         try
         {
-            return new HashSet<int>(FontCodepoints.Read(File.ReadAllBytes(namesPath)));
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            names = File.ReadAllBytes(NamesPath);
+            var codepoints = FontCodepoints.Read(names);
+            log.Info($"names font read: {codepoints.Length} characters in {clock.Elapsed.TotalMilliseconds:0} ms");
+            return new HashSet<int>(codepoints);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
-            log.Warn($"The names font is missing (cannot read {namesPath}: {e.Message.ReplaceLineEndings(" ")}); characters only it has show as '?'.");
+            log.Warn($"The names font is missing (cannot read {NamesPath}: {e.Message.ReplaceLineEndings(" ")}); characters only it has show as '?'.");
             return new HashSet<int>();
         }
     }
@@ -261,7 +250,7 @@ public sealed class GameFont : IDisposable
     private static GameFont Fallback(ILog log, string reason)
     {
         log.Warn($"The game font is missing ({reason}); texts use the built-in font and CJK characters show as '?'.");
-        return new GameFont([], [Raylib.GetFontDefault()], [], [], "", log);
+        return new GameFont([], [Raylib.GetFontDefault()], [], [], log);
     }
 
     public void Dispose()
