@@ -60,7 +60,7 @@ public sealed class RaylibHost
         var ui = new UiRenderer(font, log);
         try
         {
-            Loop(world, ui, playback);
+            Loop(world, ui, playback, font);
         }
         finally
         {
@@ -74,7 +74,7 @@ public sealed class RaylibHost
         }
     }
 
-    private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback)
+    private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback, GameFont font)
     {
         var input = new InputSampler();
         var autopilot = options.Autoplay ? new Autopilot(runtime) : null;
@@ -127,6 +127,8 @@ public sealed class RaylibHost
                 firstFrameLogged = true;
                 log.Info($"first frame drawn after {sinceLaunch.ElapsedMilliseconds} ms");
             }
+            // Glyphs a new text asked for are made between frames, so the next one is drawn from one set.
+            font.Grow();
 
             playback.Update(runtime);
             runtime.EndFrame();

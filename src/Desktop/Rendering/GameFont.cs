@@ -8,7 +8,9 @@ namespace SkyRumble.Desktop.Rendering;
 /// drawn from glyphs made at or just above the size it is shown: a glyph scaled up shows steps and blur, one scaled
 /// far down loses its weight. The two smaller sizes hold every glyph from the start; the larger ones, costly for a
 /// few hundred glyphs, hold the characters their texts use, added as they first appear. Falls back, with one
-/// warning, to Raylib's built-in font, which lacks CJK.
+/// warning, to Raylib's built-in font, which lacks CJK. A text with characters the game's font lacks but the names
+/// font has (a player's name in Chinese or kana) asks for them; between frames the glyphs are remade from the names
+/// font, the same design, with everything they held and the new characters, and <see cref="Generation"/> moves on.
 /// </summary>
 public sealed class GameFont : IDisposable
 {
@@ -26,34 +28,67 @@ public sealed class GameFont : IDisposable
 
     public static readonly string DefaultPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "SkyRumble-Bold.ttf");
 
-    private readonly string path;
-    private readonly Font[] fonts;
-    private readonly HashSet<int> known;
-    private readonly HashSet<int>[] made;
+    /// <summary>The broader font players' names are drawn from: the same design, with kana and common Chinese.</summary>
+    public static readonly string NamesPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "SkyRumble-Names-Bold.ttf");
 
-    private GameFont(string path, Font[] fonts, HashSet<int> known, HashSet<int>[] made)
+    private readonly Font[] fonts;
+    private readonly GlyphDemand demand;
+    private readonly HashSet<int>[] made;
+    private readonly ILog log;
+
+    /// <summary>The font file the glyphs are made from: the game's font, then the names font once that was needed.</summary>
+    private byte[] data;
+
+    /// <summary>The names font, read when a text first needs a character the game's font lacks.</summary>
+    private byte[] names = [];
+
+    private GameFont(byte[] data, Font[] fonts, IEnumerable<int> loaded, HashSet<int>[] made, ILog log)
     {
-        this.path = path;
+        this.data = data;
         this.fonts = fonts;
-        this.known = known;
         this.made = made;
+        this.log = log;
+        demand = new GlyphDemand(loaded, ReadNames);
     }
 
     /// <summary>The glyphs at the base size, which every layout is measured with.</summary>
     public Font Font => fonts[System.Math.Min(1, fonts.Length - 1)];
 
     /// <summary>True for the game's own font, false for the fallback.</summary>
-    public bool IsOwned => known.Count > 0;
+    public bool IsOwned => data.Length > 0;
 
-    /// <summary>Whether the font draws this character; the built-in fallback has printable ASCII only.</summary>
-    public bool Has(int codepoint) => IsOwned ? known.Contains(codepoint) : codepoint is >= 32 and < 127;
+    /// <summary>Moves on each time the glyphs are remade with more characters: widths measured before may be wrong.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>
+    /// Whether the glyphs texts are drawn from now hold this character; one only the names font has counts once a text
+    /// asked for it and the glyphs grew. The built-in fallback has printable ASCII only.
+    /// </summary>
+    public bool Has(int codepoint) => IsOwned ? demand.IsLoaded(codepoint) : codepoint is >= 32 and < 127;
+
+    /// <summary>Whether every character of the text the font can draw is in the glyphs now.</summary>
+    public bool IsReady(TextLayout text)
+    {
+        if (!IsOwned) return true;
+        foreach (int c in text.Codepoints)
+            if (!demand.IsLoaded(c) && demand.CanDraw(c)) return false;
+        return true;
+    }
+
+    /// <summary>Notes the characters of a new text that the glyphs lack and the names font has, for <see cref="Grow"/>.</summary>
+    public void Ask(TextLayout text)
+    {
+        if (IsOwned) demand.Ask(text.Codepoints);
+    }
 
     public static GameFont Load(string path, ILog log)
     {
+        byte[] data;
         int[] codepoints;
         try
         {
-            codepoints = FontCodepoints.Read(File.ReadAllBytes(path));
+            data = File.ReadAllBytes(path);
+            codepoints = FontCodepoints.Read(data);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
@@ -63,19 +98,71 @@ public sealed class GameFont : IDisposable
 
         var fonts = new Font[Sizes.Length];
         var made = new HashSet<int>[Sizes.Length];
-        var known = new HashSet<int>(codepoints);
         var prepared = new HashSet<int>();
         foreach (var c in Prepared)
-            if (known.Contains(c)) prepared.Add(c);
+            if (Array.BinarySearch(codepoints, (int)c) >= 0) prepared.Add(c);
         for (int i = 0; i < Sizes.Length; i++)
         {
             made[i] = i < FullSizes ? new HashSet<int>(codepoints) : new HashSet<int>(prepared);
-            if (TryMake(path, Sizes[i], made[i], out fonts[i])) continue;
+            if (TryMake(data, Sizes[i], made[i], out fonts[i])) continue;
             for (int j = 0; j < i; j++) Raylib.UnloadFont(fonts[j]);
             return Fallback(log, $"Raylib could not load {path}");
         }
         log.Info($"font loaded: {Path.GetFileName(path)}, {codepoints.Length} glyphs at {string.Join("/", Sizes)} px");
-        return new GameFont(path, fonts, known, made);
+        return new GameFont(data, fonts, codepoints, made, log);
+    }
+
+    /// <summary>
+    /// Remakes the glyphs from the names font when texts asked for characters since the last frame: the sizes that
+    /// hold every glyph get all they held and the new ones; the larger sizes switch to the names font as their texts
+    /// next need them. Called between frames, so a frame is drawn from one set of glyphs. True when they were remade.
+    /// </summary>
+    public bool Grow()
+    {
+        if (!IsOwned || !demand.HasWanted) return false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var codepoints = demand.WithWanted();
+        var grown = new Font[FullSizes];
+        var sets = new HashSet<int>[FullSizes];
+        for (int i = 0; i < FullSizes; i++)
+        {
+            sets[i] = new HashSet<int>(codepoints);
+            if (TryMake(names, Sizes[i], sets[i], out grown[i])) continue;
+            for (int j = 0; j < i; j++) Raylib.UnloadFont(grown[j]);
+            log.Warn($"The names font is missing (Raylib could not load {NamesPath}); characters only it has show as '?'.");
+            demand.GiveUp();
+            return false;
+        }
+        // Texts already queued this frame still sample the old glyphs: draw them before those go.
+        Rlgl.DrawRenderBatchActive();
+        for (int i = 0; i < FullSizes; i++)
+        {
+            Raylib.UnloadFont(fonts[i]);
+            fonts[i] = grown[i];
+            made[i] = sets[i];
+        }
+        data = names;
+        demand.Grew();
+        Generation++;
+        log.Info($"font grew: {codepoints.Length} glyphs from {Path.GetFileName(NamesPath)} in {clock.Elapsed.TotalMilliseconds:0} ms");
+        return true;
+    }
+
+    private IReadOnlySet<int> ReadNames()
+    {
+        try
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            names = File.ReadAllBytes(NamesPath);
+            var codepoints = FontCodepoints.Read(names);
+            log.Info($"names font read: {codepoints.Length} characters in {clock.Elapsed.TotalMilliseconds:0} ms");
+            return new HashSet<int>(codepoints);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+        {
+            log.Warn($"The names font is missing (cannot read {NamesPath}: {e.Message.ReplaceLineEndings(" ")}); characters only it has show as '?'.");
+            return new HashSet<int>();
+        }
     }
 
     /// <summary>
@@ -108,8 +195,8 @@ public sealed class GameFont : IDisposable
         var set = made[size];
         bool grew = false;
         foreach (int c in codepoints)
-            if (known.Contains(c)) grew |= set.Add(c);
-        if (!grew || !TryMake(path, Sizes[size], set, out var font)) return;
+            if (demand.IsLoaded(c)) grew |= set.Add(c);
+        if (!grew || !TryMake(data, Sizes[size], set, out var font)) return;
         // Texts already queued this frame still sample the old glyphs: draw them before those go.
         Rlgl.DrawRenderBatchActive();
         Raylib.UnloadFont(fonts[size]);
@@ -126,20 +213,11 @@ public sealed class GameFont : IDisposable
     /// Makes the glyphs of one size. The atlas is packed as rectangles: packed in rows, a few tall glyphs at a large
     /// size overflow the atlas Raylib sizes for them and come out as scraps of their neighbours.
     /// </summary>
-    private static unsafe bool TryMake(string path, int pixels, HashSet<int> codepoints, out Font font)
+    private static unsafe bool TryMake(byte[] data, int pixels, HashSet<int> codepoints, out Font font)
     {
         font = default;
         var list = codepoints.ToArray();
         Array.Sort(list);
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (IOException)
-        {
-            return false;
-        }
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* points = list)
@@ -172,7 +250,7 @@ public sealed class GameFont : IDisposable
     private static GameFont Fallback(ILog log, string reason)
     {
         log.Warn($"The game font is missing ({reason}); texts use the built-in font and CJK characters show as '?'.");
-        return new GameFont("", [Raylib.GetFontDefault()], [], []);
+        return new GameFont([], [Raylib.GetFontDefault()], [], [], log);
     }
 
     public void Dispose()

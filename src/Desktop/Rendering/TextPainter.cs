@@ -30,6 +30,7 @@ public sealed class TextPainter(GameFont font) : IDisposable
 
     private readonly Dictionary<string, TextLayout> layouts = new(StringComparer.Ordinal);
     private readonly TextFadeLayer fadeLayer = new();
+    private int generation;
 
     /// <param name="check">The frame's check, when this frame is checked: the text reports its characters and where its glyphs go.</param>
     public void Draw(UiText text, Rectangle rect, float scaleFactor, float alpha, float shade, UiFrameCheck? check = null)
@@ -39,6 +40,8 @@ public sealed class TextPainter(GameFont font) : IDisposable
         float size = text.FontSize * scaleFactor * scale;
         if (size < 1f) return;
         var layout = LayoutOf(text.Text);
+        // A checked frame must draw what the check is told the font has: a name's new glyphs are made now, not after it.
+        if (check != null && !font.IsReady(layout) && font.Grow()) layout = LayoutOf(text.Text);
         float thickness = MathF.Max(1f, size * OutlineShare);
         float lineStep = size * LineHeight;
         float top = rect.Y + (rect.Height - (lineStep * (layout.Lines.Length - 1) + size)) * 0.5f;
@@ -122,10 +125,17 @@ public sealed class TextPainter(GameFont font) : IDisposable
 
     public TextLayout LayoutOf(string text)
     {
+        // Texts measured before the glyphs grew have the widths of missing glyphs.
+        if (generation != font.Generation)
+        {
+            generation = font.Generation;
+            layouts.Clear();
+        }
         if (layouts.TryGetValue(text, out var layout)) return layout;
         // Texts that change every few frames (clocks, counters) would grow this without end.
         if (layouts.Count >= MaxCachedTexts) layouts.Clear();
         layout = TextLayout.Measure(text, font.Font);
+        font.Ask(layout);
         layouts[text] = layout;
         return layout;
     }

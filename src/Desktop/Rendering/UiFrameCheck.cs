@@ -28,7 +28,10 @@ public sealed class UiFrameCheck
         height = windowHeight;
     }
 
-    /// <summary>A text about to be drawn: every character must be in the font, and its glyphs inside the window.</summary>
+    /// <summary>
+    /// A text about to be drawn: every character must be in the glyphs it is drawn from (those a name needs from the
+    /// names font are made before the check), and its glyphs inside the window.
+    /// </summary>
     public void Text(UiText text, TextLayout layout, GameFont font, Rectangle drawn)
     {
         foreach (int c in layout.Codepoints)
