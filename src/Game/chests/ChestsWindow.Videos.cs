@@ -6,56 +6,26 @@ using SkyRumble.Platform.Services;
 namespace SkyRumble.Game.Chests;
 
 /// <summary>The free-key video: with no key left, a watched video sets the keys to two.</summary>
-public sealed partial class ChestsWindow : MyVideoRewardListener
+public sealed partial class ChestsWindow
 {
     public const int FREE_KEYS = 2;
 
-    private readonly RewardedVideoRequest videoRequest = new();
+    private VideoOffer videoOffer = null!;
     private IRewardedVideos videos = null!;
 
-    private bool IsShown => IsActiveAndEnabled;
-
-    public void OnVideoClosed(bool rewarded)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Closed(rewarded)) GrantFreeKeys();
-        buttonPressed = false;
-    }
-
-    public void OnVideoAdRewarded(bool adClosed)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Rewarded(adClosed)) GrantFreeKeys();
-        buttonPressed = false;
-    }
-
-    public void OnAvailabilityChanged(bool available)
-    {
-        if (IsShown) ShowAvailability(available);
-    }
-
-    public void OnVideoAdFailed()
-    {
-        if (!IsShown) return;
-        videoRequest.Failed();
-        ShowAvailability(false);
-        buttonPressed = false;
-    }
+    private VideoOffer NewVideoOffer() => new(TheRewardVideoAdapter, videos, () => IsActiveAndEnabled,
+        starting: () =>
+        {
+            SoftClick.Play();
+            TheGameManager.DoHaptic(4);
+        },
+        grant: GrantFreeKeys, showAvailability: ShowAvailability, failed: () => ShowAvailability(false),
+        release: () => buttonPressed = false);
 
     private void AskForFreeKeys()
     {
         buttonPressed = true;
-        TheRewardVideoAdapter.ResetState();
-        if (!videos.IsRewardedVideoAvailable)
-        {
-            ShowAvailability(false);
-            buttonPressed = false;
-            return;
-        }
-        SoftClick.Play();
-        TheGameManager.DoHaptic(4);
-        videoRequest.Ask(TheRewardVideoAdapter);
-        videos.ShowRewardedVideo();
+        videoOffer.Show();
     }
 
     /// <summary>The keys are set to two, not raised by two, however many there were.</summary>

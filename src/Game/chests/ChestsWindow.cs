@@ -125,10 +125,10 @@ public sealed partial class ChestsWindow : Screen, IButtonHandler, IAnimationEve
     protected override void Awake()
     {
         videos = Runtime.Services.Get<IRewardedVideos>();
-        TheRewardVideoAdapter.rewardListeners.Add(this);
+        videoOffer = NewVideoOffer();
     }
 
-    protected override void OnDestroy() => TheRewardVideoAdapter?.rewardListeners.Remove(this);
+    protected override void OnDestroy() => videoOffer?.Leave();
 
     protected override void OnEnter()
     {

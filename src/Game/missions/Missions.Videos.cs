@@ -1,3 +1,4 @@
+using SkyRumble.Game.Services;
 using SkyRumble.Platform.Core;
 
 namespace SkyRumble.Game.Missions;
@@ -5,35 +6,17 @@ namespace SkyRumble.Game.Missions;
 /// <summary>Skip (a running mission for one of another kind) and recharge (a fresh one after collecting), each by a video.</summary>
 public sealed partial class Missions
 {
-    public void OnVideoClosed(bool rewarded)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Closed(rewarded)) Grant();
-        buttonPressed = false;
-    }
-
-    public void OnVideoAdRewarded(bool adClosed)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Rewarded(adClosed)) Grant();
-        buttonPressed = false;
-    }
-
-    public void OnAvailabilityChanged(bool available)
-    {
-        if (IsShown) ShowAvailability(available);
-    }
-
-    public void OnVideoAdFailed()
-    {
-        if (!IsShown) return;
-        videoRequest.Failed();
-        ShowAvailability(false);
-        ClearAction();
-        buttonPressed = false;
-    }
-
     private bool IsShown => IsActiveAndEnabled && !leaving;
+
+    private VideoOffer NewVideoOffer() => new(TheRewardVideoAdapter, videos, () => IsShown,
+        starting: () => TheGameManager.DoHaptic(4),
+        grant: Grant, showAvailability: ShowAvailability,
+        failed: () =>
+        {
+            ShowAvailability(false);
+            ClearAction();
+        },
+        release: () => buttonPressed = false);
 
     private void AskForVideo(int slot, bool skip)
     {
@@ -46,17 +29,7 @@ public sealed partial class Missions
         rechargePressed = !skip;
         skipButtonNumber = skip ? slot : -1;
         rechargeButtonNumber = skip ? -1 : slot;
-        TheRewardVideoAdapter.ResetState();
-        if (!videos.IsRewardedVideoAvailable)
-        {
-            ShowAvailability(false);
-            ClearAction();
-            buttonPressed = false;
-            return;
-        }
-        TheGameManager.DoHaptic(4);
-        videoRequest.Ask(TheRewardVideoAdapter);
-        videos.ShowRewardedVideo();
+        if (!videoOffer.Show()) ClearAction();
     }
 
     private void Grant()

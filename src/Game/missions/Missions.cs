@@ -20,7 +20,7 @@ namespace SkyRumble.Game.Missions;
 /// that match's progress counting in, and can greet the first menu of a launch. Its state lives in the store only;
 /// the screen reads it back on every refresh.
 /// </summary>
-public sealed partial class Missions : Screen, IButtonHandler, MyVideoRewardListener
+public sealed partial class Missions : Screen, IButtonHandler
 {
     public const float CHECK_INTERVALL = 1f;
     private const float CHECK_AT_ONCE = 1.1f;
@@ -87,7 +87,7 @@ public sealed partial class Missions : Screen, IButtonHandler, MyVideoRewardList
     public int exp;
     public int lps;
 
-    private readonly RewardedVideoRequest videoRequest = new();
+    private VideoOffer videoOffer = null!;
     private IRewardedVideos? rewardedVideos;
     private RoutineHandle progress = RoutineHandle.None;
     private bool leaving;
@@ -178,10 +178,10 @@ public sealed partial class Missions : Screen, IButtonHandler, MyVideoRewardList
 
     protected override void Awake()
     {
-        TheRewardVideoAdapter.rewardListeners.Add(this);
+        videoOffer = NewVideoOffer();
     }
 
-    protected override void OnDestroy() => TheRewardVideoAdapter?.rewardListeners.Remove(this);
+    protected override void OnDestroy() => videoOffer?.Leave();
 
     protected override void OnEnter()
     {

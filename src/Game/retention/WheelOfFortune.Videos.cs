@@ -1,3 +1,7 @@
+using SkyRumble.Game.Core;
+using SkyRumble.Game.Services;
+using SkyRumble.Platform.Core;
+
 namespace SkyRumble.Game.Retention;
 
 /// <summary>
@@ -8,33 +12,30 @@ public sealed partial class WheelOfFortune
 {
     private bool IsShown => IsOpen && Owner.ActiveInHierarchy && !planeRevenue && !backArrowPressed;
 
-    public void OnVideoClosed(bool rewarded)
-    {
-        if (!IsShown) return;
-        currentRewardVideoOnScreen = false;
-        if (videoRequest.Closed(rewarded)) GrantSpin();
-        else if (!currentWheeling) WriteSectorAmounts();
-    }
+    private VideoOffer NewVideoOffer() => new(TheRewardVideoAdapter, videos, () => IsShown,
+        starting: () =>
+        {
+            currentRewardVideoOnScreen = true;
+            TheGameManager.DoHaptic(4);
+            numberOfSpin++;
+            Runtime.Store.SetInt(StoreKeys.SpinNumber, numberOfSpin);
+        },
+        grant: GrantSpin, showAvailability: ShowAvailability,
+        failed: () =>
+        {
+            ShowVideoLook(false);
+            if (!currentWheeling) WriteSectorAmounts();
+        },
+        release: () => currentRewardVideoOnScreen = false,
+        closed: granted =>
+        {
+            if (!granted && !currentWheeling) WriteSectorAmounts();
+        });
 
-    public void OnVideoAdRewarded(bool adClosed)
+    /// <summary>The spin button wears the video's look only while a spin needs a video.</summary>
+    private void ShowAvailability(bool available)
     {
-        if (!IsShown) return;
-        currentRewardVideoOnScreen = false;
-        if (videoRequest.Rewarded(adClosed)) GrantSpin();
-    }
-
-    public void OnAvailabilityChanged(bool available)
-    {
-        if (IsShown && spinsLeft == 0 && !currentWheeling) ShowVideoLook(available);
-    }
-
-    public void OnVideoAdFailed()
-    {
-        if (!IsShown) return;
-        currentRewardVideoOnScreen = false;
-        videoRequest.Failed();
-        ShowVideoLook(false);
-        if (!currentWheeling) WriteSectorAmounts();
+        if (spinsLeft == 0 && !currentWheeling) ShowVideoLook(available);
     }
 
     private void GrantSpin()

@@ -21,7 +21,7 @@ namespace SkyRumble.Game.Retention;
 /// store write when the wheel stops (the free spin it used, the spin count and the prize), and a sector always pays
 /// the amount written on it.
 /// </summary>
-public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListener, MyVideoRewardListener
+public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListener
 {
     public const float FINISH_SOUND_DELAY = 0.25f;
     public const float NEXT_SPIN_DELAY = 1.5f;
@@ -87,7 +87,7 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     /// <summary>The counter the last stop added to, to pop as the spin ends; −1 for none.</summary>
     private int lastPrizeCounter = -1;
 
-    private readonly RewardedVideoRequest videoRequest = new();
+    private VideoOffer videoOffer = null!;
     private IRewardedVideos videos = null!;
 
     public void OnButtonClicked(string buttonName)
@@ -185,11 +185,11 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
     protected override void Awake()
     {
         videos = Runtime.Services.Get<IRewardedVideos>();
-        TheRewardVideoAdapter.rewardListeners.Add(this);
+        videoOffer = NewVideoOffer();
         TheWheelController.Listener = this;
     }
 
-    protected override void OnDestroy() => TheRewardVideoAdapter?.rewardListeners.Remove(this);
+    protected override void OnDestroy() => videoOffer?.Leave();
 
     protected override void OnEnter()
     {
@@ -235,19 +235,7 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
             numberOfSpin++;
             return;
         }
-        TheRewardVideoAdapter.ResetState();
-        if (!videos.IsRewardedVideoAvailable)
-        {
-            ShowVideoLook(false);
-            return;
-        }
-        currentRewardVideoOnScreen = true;
-        TheGameManager.DoHaptic(4);
-        numberOfSpin++;
-        Runtime.Store.SetInt(StoreKeys.SpinNumber, numberOfSpin);
-        // Before the video: an ad service may report its outcome before this call returns.
-        videoRequest.Ask(TheRewardVideoAdapter);
-        videos.ShowRewardedVideo();
+        videoOffer.Show();
     }
 
     private void OnArrowBack()

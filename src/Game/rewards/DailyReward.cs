@@ -17,7 +17,7 @@ namespace SkyRumble.Game.Rewards;
 /// claim plain or doubled by a video (always doubled for VIP). Claiming books the prize once as pending coins and
 /// experience, so they fly into the counters as the menu comes up.
 /// </summary>
-public sealed class DailyReward : Screen, MyVideoRewardListener
+public sealed class DailyReward : Screen
 {
     public GameManager TheGameManager = null!;
     public LeagueBar TheLeagueBar = null!;
@@ -48,7 +48,7 @@ public sealed class DailyReward : Screen, MyVideoRewardListener
     /// <summary>A claim is under way (a video showing): further presses do nothing.</summary>
     public bool buttonPressed;
 
-    private readonly RewardedVideoRequest videoRequest = new();
+    private VideoOffer videoOffer = null!;
     private IRewardedVideos videos = null!;
     private bool claimed;
 
@@ -72,50 +72,24 @@ public sealed class DailyReward : Screen, MyVideoRewardListener
             Claim(1);
             return;
         }
-        if (RewardButtonShiny.ActiveSelf && videos.IsRewardedVideoAvailable)
+        if (RewardButtonShiny.ActiveSelf) videoOffer.Show();
+        else
         {
-            TheGameManager.DoHaptic(4);
-            videoRequest.Ask(TheRewardVideoAdapter);
-            videos.ShowRewardedVideo();
-            return;
+            ShowAvailability(false);
+            buttonPressed = false;
         }
-        ShowAvailability(false);
-        buttonPressed = false;
-    }
-
-    public void OnVideoClosed(bool rewarded)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Closed(rewarded)) Claim(2);
-        buttonPressed = false;
-    }
-
-    public void OnVideoAdRewarded(bool adClosed)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Rewarded(adClosed)) Claim(2);
-    }
-
-    public void OnAvailabilityChanged(bool available)
-    {
-        if (IsShown) ShowAvailability(available);
-    }
-
-    public void OnVideoAdFailed()
-    {
-        if (!IsShown) return;
-        videoRequest.Failed();
-        ShowAvailability(false);
-        buttonPressed = false;
     }
 
     protected override void Awake()
     {
         videos = Runtime.Services.Get<IRewardedVideos>();
-        TheRewardVideoAdapter.rewardListeners.Add(this);
+        videoOffer = new VideoOffer(TheRewardVideoAdapter, videos, () => IsShown,
+            starting: () => TheGameManager.DoHaptic(4),
+            grant: () => Claim(2), showAvailability: ShowAvailability, failed: () => ShowAvailability(false),
+            release: () => buttonPressed = false);
     }
 
-    protected override void OnDestroy() => TheRewardVideoAdapter?.rewardListeners.Remove(this);
+    protected override void OnDestroy() => videoOffer?.Leave();
 
     protected override void OnEnter()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Services;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Routines;
 
@@ -8,48 +9,19 @@ namespace SkyRumble.Game.Rewards;
 /// <summary>The video button: asking for a video, the grant that raises the multiplier, and the coins counting up to it.</summary>
 public sealed partial class MissionReward
 {
-    public void OnVideoClosed(bool rewarded)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Closed(rewarded)) Grant();
-        buttonPressed = false;
-    }
-
-    public void OnVideoAdRewarded(bool adClosed)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Rewarded(adClosed)) Grant();
-        buttonPressed = false;
-    }
-
-    public void OnAvailabilityChanged(bool available)
-    {
-        if (IsShown) ShowAvailability(available);
-    }
-
-    public void OnVideoAdFailed()
-    {
-        if (!IsShown) return;
-        videoRequest.Failed();
-        ShowAvailability(false);
-        buttonPressed = false;
-    }
+    private VideoOffer NewVideoOffer() => new(TheRewardVideoAdapter, videos, () => IsShown,
+        starting: () =>
+        {
+            TheGameManager.DoHaptic(4);
+            buttonPressed = true;
+        },
+        grant: Grant, showAvailability: ShowAvailability, failed: () => ShowAvailability(false),
+        release: () => buttonPressed = false);
 
     private void AskForVideo()
     {
-        if (buttonPressed) return;
-        TheRewardVideoAdapter.ResetState();
-        if (!CollectX2Shiny.ActiveSelf || currentCollectMultiplier >= MAX_MULTIPLIER) return;
-        if (!videos.IsRewardedVideoAvailable)
-        {
-            ShowAvailability(false);
-            return;
-        }
-        TheGameManager.DoHaptic(4);
-        // Before the video: an ad service may report its outcome before this call returns.
-        buttonPressed = true;
-        videoRequest.Ask(TheRewardVideoAdapter);
-        videos.ShowRewardedVideo();
+        if (buttonPressed || !CollectX2Shiny.ActiveSelf || currentCollectMultiplier >= MAX_MULTIPLIER) return;
+        videoOffer.Show();
     }
 
     private void Grant()

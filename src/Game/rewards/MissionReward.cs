@@ -21,7 +21,7 @@ namespace SkyRumble.Game.Rewards;
 /// the next match. It also carries the share and social-page buttons, and now and then opens the rating pop-up and
 /// asks for the promotion square. There is no way back from it: the coins are collected or the app closes.
 /// </summary>
-public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewardListener, IAnimationEventReceiver
+public sealed partial class MissionReward : Screen, IButtonHandler, IAnimationEventReceiver
 {
     public const string DISABLE_AMOUNT_X2 = "DisableAmountX2";
     public const int MAX_MULTIPLIER = 3;
@@ -82,7 +82,7 @@ public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewar
     public AudioSource[] coinSounds = null!;
     public AudioSource ClickSound = null!;
 
-    private readonly RewardedVideoRequest videoRequest = new();
+    private VideoOffer videoOffer = null!;
     private IRewardedVideos videos = null!;
     private IAdMediation mediation = null!;
     private int matchDollars;
@@ -126,7 +126,7 @@ public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewar
     {
         videos = Runtime.Services.Get<IRewardedVideos>();
         mediation = Runtime.Services.Get<IAdMediation>();
-        TheRewardVideoAdapter.rewardListeners.Add(this);
+        videoOffer = NewVideoOffer();
         zeroDollars = TheGameManager.Stats.score <= 0;
         ShowAvailability(videos.IsRewardedVideoAvailable);
     }
@@ -153,7 +153,7 @@ public sealed partial class MissionReward : Screen, IButtonHandler, MyVideoRewar
     protected override void OnDestroy()
     {
         if (interstitialShowed) StopWaitingForInterstitial();
-        TheRewardVideoAdapter?.rewardListeners.Remove(this);
+        videoOffer?.Leave();
     }
 
     public void OnButtonClicked(string buttonName)

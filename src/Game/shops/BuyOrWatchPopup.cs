@@ -11,7 +11,7 @@ namespace SkyRumble.Game.Shops;
 /// The upgrades shop's small pop-up for a level that can be had by video: buy it for coins, or watch a video for it
 /// free. It asks for the video itself and grants the level once, whichever half of the video's outcome comes first.
 /// </summary>
-public sealed class BuyOrWatchPopup : Screen, IButtonHandler, MyVideoRewardListener
+public sealed class BuyOrWatchPopup : Screen, IButtonHandler
 {
     public Shop TheShop = null!;
     public GameManager TheGameManager = null!;
@@ -30,7 +30,7 @@ public sealed class BuyOrWatchPopup : Screen, IButtonHandler, MyVideoRewardListe
 
     public bool buttonsInsidePopupPressable;
 
-    private readonly RewardedVideoRequest videoRequest = new();
+    private VideoOffer videoOffer = null!;
     private IRewardedVideos videos = null!;
 
     /// <summary>On screen: only then does it act on what it hears about videos.</summary>
@@ -69,40 +69,31 @@ public sealed class BuyOrWatchPopup : Screen, IButtonHandler, MyVideoRewardListe
         }
     }
 
-    public void OnVideoClosed(bool rewarded)
-    {
-        if (!IsShown) return;
-        backPressed = false;
-        if (videoRequest.Closed(rewarded)) TheShop.GrantFreeLevel();
-        else buttonsInsidePopupPressable = true;
-    }
-
-    public void OnVideoAdRewarded(bool adClosed)
-    {
-        if (IsShown && videoRequest.Rewarded(adClosed)) TheShop.GrantFreeLevel();
-    }
-
-    public void OnAvailabilityChanged(bool available)
-    {
-        if (IsShown) ShowAvailability(available);
-    }
-
-    public void OnVideoAdFailed()
-    {
-        if (!IsShown) return;
-        videoRequest.Failed();
-        ShowAvailability(false);
-        buttonsInsidePopupPressable = true;
-        backPressed = false;
-    }
-
     protected override void Awake()
     {
         videos = Runtime.Services.Get<IRewardedVideos>();
-        TheRewardVideoAdapter.rewardListeners.Add(this);
+        videoOffer = new VideoOffer(TheRewardVideoAdapter, videos, () => IsShown,
+            starting: () =>
+            {
+                buttonsInsidePopupPressable = false;
+                TheGameManager.DoHaptic(4);
+                backPressed = true;
+            },
+            grant: () => TheShop.GrantFreeLevel(), showAvailability: ShowAvailability,
+            failed: () =>
+            {
+                ShowAvailability(false);
+                buttonsInsidePopupPressable = true;
+            },
+            release: () => backPressed = false,
+            // A granted level closes the pop-up; otherwise its buttons work again.
+            closed: granted =>
+            {
+                if (!granted) buttonsInsidePopupPressable = true;
+            });
     }
 
-    protected override void OnDestroy() => TheRewardVideoAdapter?.rewardListeners.Remove(this);
+    protected override void OnDestroy() => videoOffer?.Leave();
 
     protected override void OnEnter()
     {
@@ -125,17 +116,7 @@ public sealed class BuyOrWatchPopup : Screen, IButtonHandler, MyVideoRewardListe
     private void AskForVideo()
     {
         if (backPressed || !buttonsInsidePopupPressable) return;
-        if (!videos.IsRewardedVideoAvailable)
-        {
-            ShowAvailability(false);
-            return;
-        }
-        buttonsInsidePopupPressable = false;
-        TheGameManager.DoHaptic(4);
-        // Before the video: an ad service may report its outcome before this call returns.
-        backPressed = true;
-        videoRequest.Ask(TheRewardVideoAdapter);
-        videos.ShowRewardedVideo();
+        videoOffer.Show();
     }
 
     private void ShowAvailability(bool available)

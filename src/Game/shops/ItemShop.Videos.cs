@@ -1,5 +1,6 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Progression;
+using SkyRumble.Game.Services;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
 
@@ -10,51 +11,40 @@ public abstract partial class ItemShop
     /// <summary>Coins a watched coin video pays.</summary>
     public const int VIDEO_COINS = 5000;
 
+    // What the press asked for: taken up only once a video is on its way, since a trial flag set for no video would
+    // turn the next purchase into a free loan.
+    private bool trialAsked;
+
+    private VideoOffer NewVideoOffer() => new(TheRewardVideoAdapter, videos, () => IsTabShown,
+        starting: () =>
+        {
+            currentRewardVideoOnScreen = true;
+            isTryFreeReward = trialAsked;
+            TheGameManager.DoHaptic(4);
+            Runtime.Audio.MasterVolume = 0f;
+        },
+        grant: GrantVideo, showAvailability: ShowAvailability,
+        failed: () =>
+        {
+            ShowAvailability(false);
+            EndVideo();
+        },
+        release: () => currentRewardVideoOnScreen = false,
+        // A trial the close did not grant is over: a reward that still comes pays coins instead.
+        closed: _ => EndVideo());
+
     /// <summary>"TRY_FREE" lends the selected item for a video; "WATCH_AD" pays coins for one.</summary>
     private void AskForVideo(bool trial)
     {
-        TheRewardVideoAdapter.ResetState();
-        if (!videos.IsRewardedVideoAvailable)
-        {
-            OnAvailabilityChanged(false);
-            return;
-        }
-        currentRewardVideoOnScreen = true;
-        isTryFreeReward = trial;
-        TheGameManager.DoHaptic(4);
-        // Before the video: an ad service may report its outcome before this call returns.
-        videoRequest.Ask(TheRewardVideoAdapter);
-        Runtime.Audio.MasterVolume = 0f;
-        videos.ShowRewardedVideo();
+        trialAsked = trial;
+        videoOffer.Show();
     }
 
-    public void OnVideoAdRewarded(bool adClosed)
+    private void EndVideo()
     {
-        if (!IsTabShown) return;
-        if (videoRequest.Rewarded(adClosed)) GrantVideo();
-        currentRewardVideoOnScreen = false;
-    }
-
-    public void OnVideoClosed(bool rewarded)
-    {
-        if (!IsTabShown) return;
-        if (videoRequest.Closed(rewarded)) GrantVideo();
-        // A trial the close did not grant is over: a reward that still comes pays coins instead.
-        currentRewardVideoOnScreen = false;
         isTryFreeReward = false;
         RestoreVolume();
     }
-
-    public void OnVideoAdFailed()
-    {
-        videoRequest.Failed();
-        currentRewardVideoOnScreen = false;
-        isTryFreeReward = false;
-        ShowAvailability(false);
-        if (IsTabShown) RestoreVolume();
-    }
-
-    public void OnAvailabilityChanged(bool available) => ShowAvailability(available);
 
     private void ShowAvailability(bool available)
     {

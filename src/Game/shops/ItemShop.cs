@@ -20,7 +20,7 @@ namespace SkyRumble.Game.Shops;
 /// video, the marks, the page slide with swipe and the back arrow. A tab says what its items are, what they cost and
 /// in which currency; the pattern does the rest.
 /// </summary>
-public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewardListener
+public abstract partial class ItemShop : Component, IButtonHandler
 {
     public const int TILES_PER_PAGE = 9;
     public const float BUY_BUTTON_DELAY = 0.35f;
@@ -135,7 +135,7 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
     /// <summary>Where the purchase button sits when nothing has moved it aside.</summary>
     public Vector2 buyButtonOriginalPosition;
 
-    private readonly RewardedVideoRequest videoRequest = new();
+    private VideoOffer videoOffer = null!;
     private IRewardedVideos videos = null!;
 
     /// <summary>How many items the tab sells; item n sits on page n div 9.</summary>
@@ -255,7 +255,7 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
         else
         {
             TheShopScreen.backArrowPressed = false;
-            OnAvailabilityChanged(videos.IsRewardedVideoAvailable);
+            ShowAvailability(videos.IsRewardedVideoAvailable);
             if (PrizeMode) Initialize();
         }
         if (currentSwitchedToShop)
@@ -278,8 +278,8 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
         buyButtonOriginalPosition = BuyButtonRectTransform.AnchoredPosition;
         OnFirstActivation();
         Initialize();
-        TheRewardVideoAdapter.rewardListeners.Add(this);
-        OnAvailabilityChanged(videos.IsRewardedVideoAvailable);
+        videoOffer = NewVideoOffer();
+        ShowAvailability(videos.IsRewardedVideoAvailable);
         startCalled = true;
     }
 
@@ -288,7 +288,7 @@ public abstract partial class ItemShop : Component, IButtonHandler, MyVideoRewar
     {
     }
 
-    protected override void OnDestroy() => TheRewardVideoAdapter?.rewardListeners.Remove(this);
+    protected override void OnDestroy() => videoOffer?.Leave();
 
     /// <summary>Everything from the store: selection, page, tiles, frames, lent labels, preview, prices and marks.</summary>
     public virtual void Initialize()

@@ -47,7 +47,8 @@ public class RewardVideoTests
         }
     }
 
-    private static (TestGame Game, RewardVideoAdapter Adapter, LocalAdMediation Ads) Arena()
+    /// <summary>In a match, where no screen that offers videos is on show: only a test's own listeners act on them.</summary>
+    internal static (TestGame Game, RewardVideoAdapter Adapter, LocalAdMediation Ads) Arena()
     {
         var game = new TestGame();
         game.AsReturningPlayer(1);

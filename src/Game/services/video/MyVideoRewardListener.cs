@@ -1,6 +1,6 @@
 namespace SkyRumble.Game.Services;
 
-/// <summary>What every screen that offers a rewarded video hears about it, with the flag that lets it grant once.</summary>
+/// <summary>What a screen's <see cref="VideoOffer"/> hears about rewarded videos, with the flag that lets it grant once.</summary>
 public interface MyVideoRewardListener
 {
     /// <param name="rewarded">The reward for this video has already been reported.</param>

@@ -18,7 +18,7 @@ namespace SkyRumble.Game.Shops;
 /// The offer after a match: one plane or rocket the player lacks, prepared as the match starts and shown after the
 /// match reward, to buy for coins or to fly for one match after a video. "PLAY" goes on to the next arena.
 /// </summary>
-public sealed class OfferPopup : Screen, IButtonHandler, MyVideoRewardListener, IAnimationEventReceiver
+public sealed class OfferPopup : Screen, IButtonHandler, IAnimationEventReceiver
 {
     /// <summary>The entrance's cue for <see cref="ActivatePreviewNoise"/>.</summary>
     public const string PREVIEW_NOISE_EVENT = "ActivatePreviewNoise";
@@ -60,7 +60,7 @@ public sealed class OfferPopup : Screen, IButtonHandler, MyVideoRewardListener, 
     public bool buttonPressed;
     public readonly List<ParticleEffect> particleSystems = new();
 
-    private readonly RewardedVideoRequest videoRequest = new();
+    private VideoOffer videoOffer = null!;
     private IRewardedVideos videos = null!;
 
     /// <summary>The offer was bought or lent: the pop-up only waits for "PLAY".</summary>
@@ -112,7 +112,7 @@ public sealed class OfferPopup : Screen, IButtonHandler, MyVideoRewardListener, 
                 break;
             case Buttons.TryFree:
                 buttonPressed = true;
-                AskForVideo();
+                videoOffer.Show();
                 break;
             case Buttons.Play:
                 buttonPressed = true;
@@ -122,39 +122,17 @@ public sealed class OfferPopup : Screen, IButtonHandler, MyVideoRewardListener, 
         }
     }
 
-    public void OnVideoClosed(bool rewarded)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Closed(rewarded)) GrantLoan();
-        buttonPressed = false;
-    }
-
-    public void OnVideoAdRewarded(bool adClosed)
-    {
-        if (!IsShown) return;
-        if (videoRequest.Rewarded(adClosed)) GrantLoan();
-        buttonPressed = false;
-    }
-
-    public void OnAvailabilityChanged(bool available)
-    {
-        if (IsShown) ShowAvailability(available);
-    }
-
-    public void OnVideoAdFailed()
-    {
-        if (!IsShown) return;
-        videoRequest.Failed();
-        buttonPressed = false;
-    }
-
     protected override void Awake()
     {
         videos = Runtime.Services.Get<IRewardedVideos>();
-        TheRewardVideoAdapter.rewardListeners.Add(this);
+        // A video that fails to show leaves the button as it is: the pop-up only greys it when none is to be had.
+        videoOffer = new VideoOffer(TheRewardVideoAdapter, videos, () => IsShown,
+            starting: () => TheGameManager.DoHaptic(4),
+            grant: GrantLoan, showAvailability: ShowAvailability, failed: static () => { },
+            release: () => buttonPressed = false);
     }
 
-    protected override void OnDestroy() => TheRewardVideoAdapter?.rewardListeners.Remove(this);
+    protected override void OnDestroy() => videoOffer?.Leave();
 
     protected override void OnEnter()
     {
@@ -186,19 +164,6 @@ public sealed class OfferPopup : Screen, IButtonHandler, MyVideoRewardListener, 
         Runtime.Log.Info($"offer bought: {(isPlane ? "plane" : "rocket")} {indexNumber} for {price}");
         ShowPlay();
         buttonPressed = false;
-    }
-
-    private void AskForVideo()
-    {
-        if (!videos.IsRewardedVideoAvailable)
-        {
-            ShowAvailability(false);
-            buttonPressed = false;
-            return;
-        }
-        TheGameManager.DoHaptic(4);
-        videoRequest.Ask(TheRewardVideoAdapter);
-        videos.ShowRewardedVideo();
     }
 
     /// <summary>The watched video lends the item for the next match; the match's end takes it back as for the shops' trials.</summary>
