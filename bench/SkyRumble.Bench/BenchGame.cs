@@ -12,6 +12,8 @@ namespace SkyRumble.Bench;
 /// <summary>The real game on the headless host with a throw-away profile, as the tests run it.</summary>
 internal sealed class BenchGame : IDisposable
 {
+    private static readonly DateTime ClockStart = new(2026, 12, 23);
+
     private readonly SqliteProfileStore store;
 
     /// <param name="leaguePoints">The stored league points: −1 is the lowest league, where bots rarely fight back.</param>
@@ -20,15 +22,18 @@ internal sealed class BenchGame : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "sky-rumble-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         store = SqliteProfileStore.Open(Folder, new MemoryLog());
-        store.SetInt("First_Start", 0);
-        store.SetInt("Match_Counter", 3);
-        store.SetInt("Current_LP_Score", leaguePoints);
+        store.SetInt(StoreKeys.FirstStart, 0);
+        store.SetInt(StoreKeys.MatchCounter, 3);
+        store.SetInt(StoreKeys.CurrentLPScore, leaguePoints);
+        // Today's daily reward is behind the player, so the menu opens on itself.
+        store.SetInt(StoreKeys.FirstReward, 0);
+        store.SetString(StoreKeys.NextRewardDay, Calendar.Format(DateOnly.FromDateTime(ClockStart).AddDays(1)));
         Runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
             Store = store,
             Log = new MemoryLog(),
             Random = new SeededRandom(2024),
-            DeviceClock = new ManualDeviceClock(new DateTime(2026, 12, 23)),
+            DeviceClock = new ManualDeviceClock(ClockStart),
             DataFolder = Folder,
         });
         Host = new HeadlessHost(Runtime);
