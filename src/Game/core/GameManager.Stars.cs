@@ -49,7 +49,7 @@ public sealed partial class GameManager
         Runtime.Services.Get<IAnalytics>().ProgressionEvent(status, LevelName, Stats.score);
     }
 
-        private IEnumerator CheerHaptics()
+    private IEnumerator CheerHaptics()
     {
         yield return Wait.Seconds(CHEER_HAPTICS_DELAY);
         for (int i = 0; i < CHEER_HAPTICS; i++)

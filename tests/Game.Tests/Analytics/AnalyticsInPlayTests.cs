@@ -48,6 +48,25 @@ public class AnalyticsInPlayTests
         Assert.Equal("banner_loaded", Names(Events(game, "attribution.jsonl"))[^1]);
     }
 
+    [Fact]
+    public void Interstitials_and_rewarded_videos_are_reported_once_closed_the_video_even_when_skipped()
+    {
+        using var game = new TestGame();
+        game.AsReturningPlayer(2);
+        game.Runtime.Services.Get<AnalyticsManager>().ApplyConsent(true);
+        game.EnterArena(2);
+        var ads = game.Runtime.Services.Get<AdvertisementManager>();
+        game.Host.RunFor(31f);
+        ads.ShowInterstitial(null);
+        Assert.DoesNotContain("interstitial_showed", Names(Events(game, "analytics.jsonl")));
+        game.WatchAdToTheEnd();
+        ads.ShowRewardedVideo(_ => { });
+        game.SkipAd();
+        game.Host.RunFrames(2);
+        var names = Names(Events(game, "attribution.jsonl"));
+        Assert.Equal(new[] { "interstitial_showed", "reward_video_validated" }, names.Where(n => n is "interstitial_showed" or "reward_video_validated"));
+    }
+
     [Theory]
     [InlineData(1, "complete")]
     [InlineData(2, "fail")]
