@@ -29,19 +29,25 @@ public static class SkyRumbleGame
         var services = runtime.Services;
         services.Set(setup.Settings ?? ServiceSettings.FromEnvironment(Environment.GetEnvironmentVariable));
         services.Set<ICrossPromotion>(new LocalCrossPromotion());
-        services.Set<IAttributionClient>(new LocalAttributionClient(new JsonLinesFile(Path.Combine(setup.DataFolder, "attribution.jsonl"), setup.Log)));
+        // The attribution client and its analytics adapter keep one log between them, through one file.
+        var attributionLog = new JsonLinesFile(Path.Combine(setup.DataFolder, "attribution.jsonl"), setup.Log);
+        services.Set<IAttributionClient>(new LocalAttributionClient(attributionLog));
+        services.Set(new AttributionAdapter(attributionLog));
+        var productAnalytics = new ProductAnalyticsAdapter(new JsonLinesFile(Path.Combine(setup.DataFolder, "analytics.jsonl"), setup.Log));
+        services.Set<IAnalytics>(productAnalytics);
+        var analytics = new AnalyticsManager(productAnalytics, () => services.Find<AttributionAdapter>());
+        services.Set(analytics);
         services.Set<IGamesService>(new LocalGamesService(Path.Combine(setup.DataFolder, "leaderboard.json"), setup.Log));
         var ads = new LocalAdMediation(runtime.Scenes, setup.Log, demo.Ads);
         services.Set<IAdMediation>(ads);
         services.Set<IRewardedVideos>(ads);
-        var advertising = new AdvertisementManager(new LocalAdvertisement(ads), setup.Store, setup.Log, () => runtime.Clock.Time, runtime.Scenes);
+        var advertising = new AdvertisementManager(new LocalAdvertisement(ads), analytics, setup.Store, setup.Log, () => runtime.Clock.Time, runtime.Scenes);
         advertising.Initialize();
         services.Set(advertising);
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
         services.Set<IClipboard>(setup.Clipboard ?? new RecordingClipboard());
         services.Set<IBrowser>(new NoticedBrowser(setup.Browser ?? new RecordingBrowser(), runtime.Scenes));
         services.Set<IPurchaseService>(new LocalPurchaseService(runtime.Scenes, setup.Log));
-        services.Set<IAnalytics>(new LocalAnalytics(new JsonLinesFile(Path.Combine(setup.DataFolder, "analytics.jsonl"), setup.Log)));
         services.Set(demo);
         return runtime;
     }

@@ -62,13 +62,17 @@ public sealed partial class GameManager
         InitializeMenu();
     }
 
+    /// <summary>The match being played, as analytics name it: the first is "Level_1".</summary>
+    private string LevelName => "Level_" + (matchCounter + 1);
+
     /// <summary>
     /// The menu's start button: the league bar stops counting and shows the stored total, whose league the match is
     /// played in; the bots' target and names; the level bar stops (it booked its results before counting); then the
-    /// pre-match sequence. The start event for analytics joins here when analytics arrive.
+    /// pre-match sequence. Analytics hear of the match beginning, when the player allowed it.
     /// </summary>
     private void OnStartGamePressed()
     {
+        if (gdprAccepted) Runtime.Services.Get<IAnalytics>().ProgressionEvent(ProgressionStatus.Start, LevelName);
         TheLeagueBar.BreakAnimation();
         TheLeagueBar.UpdateCurrentStats(true, 0, false, 0);
         ReadCombatProfile();

@@ -27,7 +27,7 @@ public sealed partial class GameManager
         Stars.SetActive(true);
         int stars = RankReward.For(rank).Stars;
         if (stars > 0) ReportTotalStars();
-        // The match's progression event for analytics joins here when analytics arrive.
+        if (gdprAccepted) ReportMatchResult(stars);
         for (int i = 0; i < stars; i++) StartRoutine(ShowObjectAfter(STAR_DELAYS[i], Stars.Transform.GetChild(i).GetChild(0).Owner, true, false));
         if (stars < STAR_DELAYS.Length) return;
         StartRoutine(ShowObjectAfter(CONFETTI_DELAY, ConfettiSystem.Owner, false, false));
@@ -40,6 +40,13 @@ public sealed partial class GameManager
         var games = Runtime.Services.Get<IGamesService>();
         if (Runtime.Store.GetInt(StoreKeys.LeaderboardActive, 0) != 1 || !games.IsSignedIn) return;
         TheLeaderboard.ReportScore(Runtime.Store.GetInt(StoreKeys.TotalStars, 0));
+    }
+
+    /// <summary>Analytics hear how the match went: a first place, all three stars, passes the level; anything less fails it.</summary>
+    private void ReportMatchResult(int stars)
+    {
+        var status = stars == 3 ? ProgressionStatus.Complete : ProgressionStatus.Fail;
+        Runtime.Services.Get<IAnalytics>().ProgressionEvent(status, LevelName, Stats.score);
     }
 
     private IEnumerator CheerHaptics()

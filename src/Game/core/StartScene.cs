@@ -69,14 +69,15 @@ public sealed class StartScene : Component
         if (!GameManager.VIP_MODE_ENABLED && !GameManager.NO_ADS_ENABLED) Runtime.Services.Get<AdvertisementManager>().ShowBanner(null);
     }
 
-    /// <summary>The promotion has closed: start attribution, choose the arena and load it. Runs once however often it is called.</summary>
+    /// <summary>The promotion has closed: start attribution and, with consent, analytics; choose the arena and load it. Runs once however often it is called.</summary>
     public void OnTarnwickPromoFinished()
     {
         if (tarnwickPromoDone) return;
         tarnwickPromoDone = true;
         PlaneAnimator.Enabled = true;
-        InitSDKs(Runtime.Services.Get<ICrossPromotion>().GetGdprValue(), Runtime.Services.Get<IAttributionClient>(),
-            Runtime.Services.Get<ServiceSettings>().AttributionApiKey);
+        bool consent = Runtime.Services.Get<ICrossPromotion>().GetGdprValue();
+        InitSDKs(consent, Runtime.Services.Get<IAttributionClient>(), Runtime.Services.Get<ServiceSettings>().AttributionApiKey);
+        Runtime.Services.Get<AnalyticsManager>().ApplyConsent(consent);
         ChosenSceneIndex = GetSceneIndex();
         LoadsStarted++;
         Runtime.Log.Info($"loading arena scene {ChosenSceneIndex}");

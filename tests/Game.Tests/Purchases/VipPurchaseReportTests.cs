@@ -67,6 +67,10 @@ public class VipPurchaseReportTests
         public void ReportPurchase(string productId, string currencyCode, int quantity, double unitPrice) =>
             Lines.Add(FormattableString.Invariant($"purchase {productId} {currencyCode} {quantity} {unitPrice:0.00}"));
 
+        public void ProgressionEvent(ProgressionStatus status, string level) => Lines.Add($"progression {status} {level}");
+
+        public void ProgressionEvent(ProgressionStatus status, string level, int score) => Lines.Add($"progression {status} {level} {score}");
+
         public void DesignEvent(string eventName) => Lines.Add("design " + eventName);
 
         public void BusinessEvent(string currency, int amountInCents, string itemType, string itemId, string cartType, string receipt) =>

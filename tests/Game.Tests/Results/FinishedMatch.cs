@@ -16,9 +16,11 @@ public sealed class FinishedMatch : IDisposable
     /// <param name="pilot">The equipped pilot and its level, or none.</param>
     /// <param name="lastMoments">What else happens just before the clock runs out.</param>
     /// <param name="profile">More of the profile, written before the arena loads.</param>
-    public FinishedMatch(int rank, (int Pilot, int Level)? pilot = null, Action<GameManager>? lastMoments = null, Action<IProfileStore>? profile = null)
+    /// <param name="beforeArena">Anything else about the run to set before the arena loads.</param>
+    public FinishedMatch(int rank, (int Pilot, int Level)? pilot = null, Action<GameManager>? lastMoments = null, Action<IProfileStore>? profile = null,
+        Action<TestGame>? beforeArena = null)
     {
-        Fixture = new CombatFixture(profile: store =>
+        Fixture = new CombatFixture(beforeArena: beforeArena, profile: store =>
         {
             profile?.Invoke(store);
             if (pilot is not var (p, level)) return;

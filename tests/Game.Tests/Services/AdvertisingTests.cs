@@ -1,5 +1,6 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Services;
+using SkyRumble.Game.Tests.Analytics;
 using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
@@ -83,7 +84,7 @@ public class AdvertisingTests
         var log = new MemoryLog();
         var store = new MemoryStore();
         var runtime = new GameRuntime(new SeededRandom(1), store, log, new ManualDeviceClock(new DateTime(2026, 12, 23)));
-        var ads = new AdvertisementManager(null, store, log, () => 100.0, runtime.Scenes);
+        var ads = new AdvertisementManager(null, new AnalyticsManager(new RecordingAdapter("A", new List<string>()), () => null), store, log, () => 100.0, runtime.Scenes);
         Assert.False(ads.IsRewardedVideoAvailable());
         ads.ShowBanner(null);
         Assert.Contains(log.Lines, l => l.Message == "Advertisement configuration no present");

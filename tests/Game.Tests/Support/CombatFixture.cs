@@ -17,13 +17,15 @@ public sealed class CombatFixture : IDisposable
     /// <param name="matchesPlayed">Matches before this one (0 is the very first match).</param>
     /// <param name="leaguePoints">The stored league points (−1: the lowest league).</param>
     /// <param name="profile">More of the profile, written before the arena loads.</param>
+    /// <param name="beforeArena">Anything else about the run to set before the arena loads.</param>
     public CombatFixture(int matchesPlayed = 3, int leaguePoints = 1000, int arena = 2, float frameTime = 1f / 60f,
-        Action<IProfileStore>? profile = null)
+        Action<IProfileStore>? profile = null, Action<TestGame>? beforeArena = null)
     {
         Game = new TestGame();
         Game.AsReturningPlayer(matchesPlayed);
         Game.Store.SetInt(StoreKeys.CurrentLPScore, leaguePoints);
         profile?.Invoke(Game.Store);
+        beforeArena?.Invoke(Game);
         Game.EnterArena(arena);
         // The menu shuffles the starting places; here each plane starts at its own, so a test knows where they all are.
         for (int i = 0; i < Manager.Airplanes.Length; i++)

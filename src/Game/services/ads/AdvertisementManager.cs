@@ -21,18 +21,21 @@ public sealed class AdvertisementManager
     private const string NoConfiguration = "Advertisement configuration no present";
 
     private readonly AdvertisementBase? _advertisement;
+    private readonly AnalyticsManager analytics;
     private readonly IProfileStore store;
     private readonly ILog log;
     private readonly Func<double> secondsSinceStart;
     private double _lastInterstitialShowed;
     private bool _bannerDisplayed;
 
+    /// <param name="analytics">Hears of every banner loaded, interstitial shown and rewarded video closed.</param>
     /// <param name="secondsSinceStart">A clock that only moves forward: a device clock set back must not stop the ads for good.</param>
     /// <param name="scenes">The scenes the banner's strip is put into as each goes live.</param>
-    public AdvertisementManager(AdvertisementBase? backEnd, IProfileStore store, ILog log, Func<double> secondsSinceStart,
+    public AdvertisementManager(AdvertisementBase? backEnd, AnalyticsManager analytics, IProfileStore store, ILog log, Func<double> secondsSinceStart,
         SceneManager scenes, int interstitialDelay = DEFAULT_INTERSTITIAL_DELAY)
     {
         _advertisement = backEnd;
+        this.analytics = analytics;
         this.store = store;
         this.log = log;
         this.secondsSinceStart = secondsSinceStart;
@@ -70,6 +73,7 @@ public sealed class AdvertisementManager
         if (BackEnd() is not { } b || HasNoAds) return;
         b.ShowBanner(() =>
         {
+            analytics.BannerLoaded();
             onShown?.Invoke();
             BannerDisplayed = true;
         });
@@ -94,12 +98,18 @@ public sealed class AdvertisementManager
         if (secondsSinceStart() - _lastInterstitialShowed < InterstitialDelay || HasNoAds) return;
         b.ShowInterstitial(result =>
         {
+            analytics.InterstitialShowed();
             onShown?.Invoke(result);
             _lastInterstitialShowed = secondsSinceStart();
         });
     }
 
-    public void ShowRewardedVideo(Action<bool> onRewardedFinished) => BackEnd()?.ShowRewardedVideo(onRewardedFinished);
+    public void ShowRewardedVideo(Action<bool> onRewardedFinished) =>
+        BackEnd()?.ShowRewardedVideo(rewarded =>
+        {
+            analytics.RewardVideoValidated();
+            onRewardedFinished(rewarded);
+        });
 
     public void ShowTestSuite() => BackEnd()?.ShowTestSuite();
 
