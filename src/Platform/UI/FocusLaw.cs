@@ -21,16 +21,19 @@ public static class FocusLaw
         if ((uint)from >= (uint)rects.Length) return First(rects);
         var here = rects[from];
         int best = from;
-        float bestCost = float.MaxValue;
+        float bestCost = float.MaxValue, bestOffset = float.MaxValue;
         for (int i = 0; i < rects.Length; i++)
         {
             if (i == from) continue;
             float ahead = Ahead(here, rects[i], direction);
             if (ahead < AHEAD_MARGIN) continue;
             float cost = ahead + SIDEWAYS_WEIGHT * SidewaysGap(here, rects[i], direction);
-            if (cost < bestCost)
+            // Two as near as each other (two buttons side by side under a wide one): the one more in line.
+            float offset = CentreOffset(here, rects[i], direction);
+            if (cost < bestCost - AHEAD_MARGIN || (cost < bestCost + AHEAD_MARGIN && offset < bestOffset))
             {
-                bestCost = cost;
+                bestCost = MathF.Min(cost, bestCost);
+                bestOffset = offset;
                 best = i;
             }
         }
@@ -64,6 +67,13 @@ public static class FocusLaw
             FocusDirection.Left => -d.X,
             _ => d.X,
         };
+    }
+
+    /// <summary>How far the centres lie apart across the direction of travel.</summary>
+    private static float CentreOffset(UiRect from, UiRect to, FocusDirection direction)
+    {
+        Vector2 d = to.Center - from.Center;
+        return MathF.Abs(direction is FocusDirection.Up or FocusDirection.Down ? d.X : d.Y);
     }
 
     /// <summary>The gap between the two across the direction of travel: 0 when they share a row (or column).</summary>
