@@ -22,7 +22,7 @@ public static class FocusRingPainter
         if (focus.Focused is not { } button) return;
         var r = ButtonFocus.ScreenRectOf(button);
         if (r.Width <= 0f || r.Height <= 0f) return;
-        float thickness = MathF.Max(3f, r.Height * 0.06f);
+        float thickness = MathF.Max(4f, r.Height * 0.07f);
         float breath = 0.5f + 0.5f * MathF.Sin((float)Raylib.GetTime() * BreathsPerSecond * MathF.Tau);
         float gap = thickness * (0.8f + 0.6f * breath);
         var ring = new Rectangle(r.X - gap, screenHeight - r.Top - gap, r.Width + 2f * gap, r.Height + 2f * gap);

@@ -95,6 +95,14 @@ public sealed class GamepadMenuTests : IDisposable
 
         Frame(PadButtons.LeftShoulder | PadButtons.RightShoulder | PadButtons.South | PadButtons.Start | PadButtons.East);
         Assert.Equal([Key.Q, Key.E, Key.Space, Key.Escape], pad.Keys.ToArray());
+
+        // The pad's part of a match frame allocates nothing, held or let go.
+        var held = new GamepadState(new Vector2(0.7f, -0.4f), PadButtons.LeftShoulder | PadButtons.South);
+        var idle = new GamepadState(Vector2.Zero, PadButtons.None);
+        pad.Update(held);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) pad.Update(i % 2 == 0 ? held : idle);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>A launch may put a pop-up over the menu (the daily reward, the missions): the pad's back button closes it.</summary>
