@@ -28,6 +28,8 @@ public sealed class InputSampler
             pointer = pad.PointerPosition;
             pointerHeld = pad.PointerHeld;
         }
+        // The mouse took over: the ring leaves until the pad moves the focus again.
+        else if (pointerHeld) pad.Focus.Release();
         input.Sample(pointer, pointerHeld, held.AsSpan(0, count), typed.AsSpan(0, SampleTyped()), pad.Steer);
     }
 
