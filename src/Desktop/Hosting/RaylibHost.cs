@@ -14,7 +14,7 @@ using SkyRumble.Platform.Diagnostics;
 namespace SkyRumble.Desktop.Hosting;
 
 /// <summary>
-/// The game in a window: a portrait, resizable window whose mouse is the finger, running the platform's frame order
+/// The game in a window: a portrait, resizable window whose mouse (or pad) is the finger, running the platform's frame order
 /// (input, step, draw, sound, end of frame) until the window closes, the game quits or the time to quit comes.
 /// </summary>
 public sealed class RaylibHost
@@ -77,6 +77,7 @@ public sealed class RaylibHost
     private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback, GameFont font)
     {
         var input = new InputSampler();
+        var pad = new GamepadDriver(runtime);
         var autopilot = options.Autoplay ? new Autopilot(runtime) : null;
         // The tour has the menu first; the match it starts is the autopilot's to fly, or the player's without one.
         var tour = options.Tour ? new MenuTour(runtime, TourStops.Menu) : null;
@@ -106,7 +107,7 @@ public sealed class RaylibHost
                 input.SampleDriven(runtime.Input, (step.Position, step.Held), step.Esc, step.Typed);
             }
             else if (autopilot != null) input.SampleDriven(runtime.Input, autopilot.Next(dt));
-            else input.Sample(runtime.Input, height);
+            else input.Sample(runtime.Input, height, pad);
             runtime.Step(dt);
             kick?.Advance(dt);
             double stepped = clock.Elapsed.TotalSeconds;
@@ -119,6 +120,7 @@ public sealed class RaylibHost
             kick?.BeginShift();
             world.Draw(runtime.Scenes.ActiveScene, width, height);
             ui.Draw(runtime.Ui, height, pictured ? frameCheck : null);
+            FocusRingPainter.Draw(pad.Focus, height);
             kick?.EndShift();
             screenshots.CaptureDue(now, pictured ? frameCheck : null);
             Raylib.EndDrawing();

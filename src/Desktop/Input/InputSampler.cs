@@ -3,18 +3,34 @@ using SkyRumble.Platform.Input;
 
 namespace SkyRumble.Desktop.Input;
 
-/// <summary>Reads the mouse and keyboard once a frame into the game's input: the held left button is the finger.</summary>
+/// <summary>
+/// Reads the mouse, the keyboard and a pad once a frame into the game's input: the held left button is the finger,
+/// unless the pad is pressing a button with it.
+/// </summary>
 public sealed class InputSampler
 {
-    // One more than the keyboard gives: a driven run may hold Esc too.
-    private readonly Key[] held = new Key[KeyMap.Pairs.Count + 1];
+    // Each game key at most once, whichever of the keyboard, the pad or a driven run holds it.
+    private readonly Key[] held = new Key[Enum.GetValues<Key>().Length];
     private readonly char[] typed = new char[InputState.MaxTypedPerFrame];
 
-    public void Sample(InputState input, int screenHeight)
+    public void Sample(InputState input, int screenHeight, GamepadDriver pad)
     {
         int count = SampleKeys();
         var pointer = PointerMapping.ToGame(Raylib.GetMousePosition(), screenHeight);
-        input.Sample(pointer, Raylib.IsMouseButtonDown(MouseButton.Left), held.AsSpan(0, count), typed.AsSpan(0, SampleTyped()));
+        bool pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (GamepadReader.TryRead(out var state)) pad.Update(state);
+        else pad.Lost();
+        var padKeys = pad.Keys;
+        for (int i = 0; i < padKeys.Length; i++)
+            if (Array.IndexOf(held, padKeys[i], 0, count) < 0) held[count++] = padKeys[i];
+        if (pad.DrivesPointer)
+        {
+            pointer = pad.PointerPosition;
+            pointerHeld = pad.PointerHeld;
+        }
+        // The mouse took over: the ring leaves until the pad moves the focus again.
+        else if (pointerHeld) pad.Focus.Release();
+        input.Sample(pointer, pointerHeld, held.AsSpan(0, count), typed.AsSpan(0, SampleTyped()), pad.Steer);
     }
 
     /// <summary>

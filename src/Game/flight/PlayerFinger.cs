@@ -7,12 +7,12 @@ namespace SkyRumble.Game.Flight;
 /// <summary>
 /// The player's finger: the pointer (the mouse on the desktop), or, while steering keys are held, a virtual finger
 /// that the arrow keys (or WASD) drag steadily and the flick keys jump past the swipe thresholds: Q rolls left,
-/// E rolls right, Space loops. The keys move the finger in the controller's touch units, so they steer and flick
+/// E rolls right, Space loops. A pad's stick drags it the same way, as fast as it is pushed. The keys move the finger in the controller's touch units, so they steer and flick
 /// alike on every screen, whatever touch scale its size and density give.
 /// </summary>
 public sealed class PlayerFinger : Component, IFingerSource
 {
-    /// <summary>Touch units per second the virtual finger moves while an arrow key is held.</summary>
+    /// <summary>Touch units per second the virtual finger moves while an arrow key is held (or the stick is pushed all the way).</summary>
     public const float KEY_DRAG_SPEED = 240f;
 
     /// <summary>A sideways flick in touch units: clear of the roll threshold of 30.</summary>
@@ -100,6 +100,6 @@ public sealed class PlayerFinger : Component, IFingerSource
         if (input.GetKey(Key.Right) || input.GetKey(Key.D)) d.X += 1f;
         if (input.GetKey(Key.Up) || input.GetKey(Key.W)) d.Y += 1f;
         if (input.GetKey(Key.Down) || input.GetKey(Key.S)) d.Y -= 1f;
-        return d;
+        return Vector2.Clamp(d + input.Stick, -Vector2.One, Vector2.One);
     }
 }

@@ -15,11 +15,14 @@ public sealed class ManualInput
     public Vector2 Position { get; private set; }
     public bool Held { get; private set; }
 
+    /// <summary>Where a pad's stick points, past its dead zone (y up); the game reads it until it is set back to zero.</summary>
+    public Vector2 Stick { get; set; }
+
     internal void Apply(InputState state)
     {
         var typed = typing.ToString();
         typing.Clear();
-        state.Sample(Position, Held, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keys), typed);
+        state.Sample(Position, Held, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keys), typed, Stick);
     }
 
     /// <summary>Types the text, which the game receives in the next frame, as a keyboard would deliver it.</summary>

@@ -23,6 +23,12 @@ public sealed class InputState
     public bool PointerDown => PointerHeld && !pointerHeldBefore;
     public bool PointerUp => !PointerHeld && pointerHeldBefore;
 
+    /// <summary>
+    /// A steady steer from an analog stick, each axis in [-1, 1] with y up; zero when there is none. The host has
+    /// already taken out the stick's dead zone.
+    /// </summary>
+    public Vector2 Stick { get; private set; }
+
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => held[(int)key] && !heldBefore[(int)key];
     public bool GetKeyUp(Key key) => !held[(int)key] && heldBefore[(int)key];
@@ -31,11 +37,12 @@ public sealed class InputState
     public ReadOnlySpan<char> TypedText => typed.AsSpan(0, typedCount);
 
     /// <summary>
-    /// The host's sample for this frame: where the pointer is, whether it is down, which keys are held and what was
-    /// typed since the last sample.
+    /// The host's sample for this frame: where the pointer is, whether it is down, which keys are held, what was
+    /// typed since the last sample and where the stick points.
     /// </summary>
-    public void Sample(Vector2 pointer, bool pointerHeld, ReadOnlySpan<Key> keysHeld, ReadOnlySpan<char> typedText = default)
+    public void Sample(Vector2 pointer, bool pointerHeld, ReadOnlySpan<Key> keysHeld, ReadOnlySpan<char> typedText = default, Vector2 stick = default)
     {
+        Stick = Vector2.Clamp(stick, -Vector2.One, Vector2.One);
         typedCount = System.Math.Min(typedText.Length, MaxTypedPerFrame);
         // A pair cut at the end of the buffer would leave half a character.
         if (typedCount > 0 && typedCount < typedText.Length && char.IsHighSurrogate(typedText[typedCount - 1])) typedCount--;
