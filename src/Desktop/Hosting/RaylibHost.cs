@@ -84,6 +84,8 @@ public sealed class RaylibHost
         var screenshots = new ScreenshotTaker(options.Screenshots, log);
         var frames = new SceneFrameReport(log);
         var frameCheck = new UiFrameCheck();
+        // A run that plays by itself is a demo: it plays on behind other windows (several share a display in tests).
+        var away = autopilot == null && tour == null ? new WindowAway(runtime, log) : null;
         var clock = Stopwatch.StartNew();
         double lastStart = double.NaN;
         int width = 0, height = 0;
@@ -107,6 +109,7 @@ public sealed class RaylibHost
             }
             else if (autopilot != null) input.SampleDriven(runtime.Input, autopilot.Next(dt));
             else input.Sample(runtime.Input, height);
+            away?.Poll();
             runtime.Step(dt);
             kick?.Advance(dt);
             double stepped = clock.Elapsed.TotalSeconds;
