@@ -48,7 +48,7 @@ public sealed class GamePause : Component, IButtonHandler
         // The switches show the stored settings; the sound one also sets the volume by it.
         TheSound.Initialize();
         TheHaptic.Initialize();
-        Runtime.Log.Info(PausedLine);
+        Runtime.Log.Info($"{PausedLine} at {TheGameManager.Clock.Text}");
     }
 
     public void Resume()
@@ -57,7 +57,7 @@ public sealed class GamePause : Component, IButtonHandler
         IsPaused = false;
         Runtime.Clock.TimeScale = 1f;
         Overlay.SetActive(false);
-        Runtime.Log.Info(ResumedLine);
+        Runtime.Log.Info($"{ResumedLine} at {TheGameManager.Clock.Text}");
     }
 
     public void OnButtonClicked(string buttonName)
