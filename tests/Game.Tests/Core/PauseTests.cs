@@ -122,6 +122,28 @@ public class PauseTests
     }
 
     [Fact]
+    public void Swipes_over_the_card_neither_roll_nor_loop_the_paused_plane()
+    {
+        using var game = InMatch(out var gm);
+        game.Host.Input.Tap(Key.Escape);
+        var player = gm.Controls[0];
+        int rolls = player.BarrelRolls;
+        var centre = new System.Numerics.Vector2(game.Runtime.Screen.Width / 2f, game.Runtime.Screen.Height / 2f);
+        game.Host.Input.Drag(centre, centre + new System.Numerics.Vector2(300f, 0f), 3);
+        game.Host.Input.Release();
+        game.Host.Input.Drag(centre, centre + new System.Numerics.Vector2(0f, 300f), 3);
+        game.Host.Input.Release();
+        game.Host.RunFrames(2);
+
+        Assert.Equal(rolls, player.BarrelRolls);
+        Assert.False(player.currentLoop);
+        game.Host.Input.ClickButton(Buttons.Resume);
+        game.Host.RunFrames(30);
+        Assert.Equal(rolls, player.BarrelRolls);
+        Assert.False(player.currentLoop);
+    }
+
+    [Fact]
     public void Quit_game_asks_the_host_to_close()
     {
         using var game = InMatch(out _);
