@@ -101,6 +101,7 @@ public sealed class RaylibHost
             screen.Width = width;
             screen.Height = height;
             screen.Dpi = Raylib.GetWindowScaleDPI().X * StandardDpi;
+            away?.Poll();
 
             if (tour is { Finished: false })
             {
@@ -109,7 +110,6 @@ public sealed class RaylibHost
             }
             else if (autopilot != null) input.SampleDriven(runtime.Input, autopilot.Next(dt));
             else input.Sample(runtime.Input, height);
-            away?.Poll();
             runtime.Step(dt);
             kick?.Advance(dt);
             double stepped = clock.Elapsed.TotalSeconds;
