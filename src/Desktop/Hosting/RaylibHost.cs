@@ -85,6 +85,8 @@ public sealed class RaylibHost
         var screenshots = new ScreenshotTaker(options.Screenshots, log);
         var frames = new SceneFrameReport(log);
         var frameCheck = new UiFrameCheck();
+        // A run that plays by itself is a demo: it plays on behind other windows (several share a display in tests).
+        var away = autopilot == null && tour == null ? new WindowAway(runtime, log) : null;
         var clock = Stopwatch.StartNew();
         double lastStart = double.NaN;
         int width = 0, height = 0;
@@ -100,6 +102,7 @@ public sealed class RaylibHost
             screen.Width = width;
             screen.Height = height;
             screen.Dpi = Raylib.GetWindowScaleDPI().X * StandardDpi;
+            away?.Poll();
 
             if (tour is { Finished: false })
             {

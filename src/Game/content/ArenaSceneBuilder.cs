@@ -105,6 +105,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
 
         BuildShops(scene, world, gm);
         var overlay = MatchHudBuilder.Build(scene, gm);
+        PauseCardBuilder.Build(scene, gm);
         PreMatchScreens.Build(scene, overlay, gm);
         CombatHud.Build(scene, overlay, gm, gm.playerAim, gm.AirplanesComponents[0]);
         NameLabels.Build(scene, gm, WorldFlags.Count);

@@ -41,8 +41,8 @@ public static class SettingsScreenBuilder
         title.Outline = Color.Clear;
         settings.BackButton = ShopBuilder.RoundButton(scene, card.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), settings);
 
-        settings.TheSound = SoundRow(scene, card.Owner);
-        settings.TheHaptic = VibrationRow(scene, card.Owner, gm);
+        settings.TheSound = SoundRow(scene, card.Owner, 95);
+        settings.TheHaptic = VibrationRow(scene, card.Owner, gm, 222);
         settings.TheFlagChoice = FlagRow(scene, card.Owner, settings);
         settings.NameField = NameRow(scene, card.Owner, settings);
         NoAdsButton(scene, card.Owner, settings);
@@ -52,9 +52,10 @@ public static class SettingsScreenBuilder
         return settings;
     }
 
-    private static Sound SoundRow(Scene scene, SceneObject card)
+    /// <summary>The sound row, <paramref name="down"/> units under the card's top; the pause card has one too.</summary>
+    internal static Sound SoundRow(Scene scene, SceneObject card, float down)
     {
-        var row = Row(scene, card, "SoundRow", "SOUND", 95, 115);
+        var row = Row(scene, card, "SoundRow", "SOUND", down, 115);
         var button = Switch(scene, row, Buttons.Sound, out var off, out var on);
         var sound = row.AddComponent<Sound>();
         sound.SoundsSprites = new[] { off, on };
@@ -64,9 +65,9 @@ public static class SettingsScreenBuilder
     }
 
     /// <summary>A phone beside the word; while vibration is on the switch reads ON and the phone has shake marks either side.</summary>
-    private static Haptic VibrationRow(Scene scene, SceneObject card, GameManager gm)
+    internal static Haptic VibrationRow(Scene scene, SceneObject card, GameManager gm, float down)
     {
-        var row = Row(scene, card, "VibrationRow", "VIBRATION", 222, 115);
+        var row = Row(scene, card, "VibrationRow", "VIBRATION", down, 115);
         var button = Switch(scene, row, Buttons.Vibration, out _, out var on);
         var phone = UiKit.Image(scene, row, "Phone", Place.At(0f, 0.5f, x: 320), new Size(30, 50), Color.Clear, ImageShape.Rounded, 7);
         phone.Outline = UiKit.Gold;
@@ -179,7 +180,7 @@ public static class SettingsScreenBuilder
         text.Outline = Color.Clear;
     }
 
-    private static AudioSource Click(SceneObject owner)
+    internal static AudioSource Click(SceneObject owner)
     {
         var click = owner.AddComponent<AudioSource>();
         click.ClipName = Clips.ClickSoft;

@@ -105,6 +105,11 @@ public static class Buttons
     public const string ChestPrefix = "Chest_";
     public const string FreeKey = "FREE_KEY";
 
+    // The match's pause: the button on the clock's row, and the card it brings up.
+    public const string Pause = "PAUSE";
+    public const string Resume = "RESUME";
+    public const string QuitGame = "QUIT_GAME";
+
     /// <summary>The JAPAN arena's welcome.</summary>
     public const string JapanPlay = "Play";
 }

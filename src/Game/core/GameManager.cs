@@ -45,6 +45,7 @@ public sealed partial class GameManager : Component, IButtonHandler
     public System.Numerics.Quaternion[] SpawnRotations = null!;
     public Camera MainCamera = null!;
     public MatchHud Hud = null!;
+    public GamePause ThePause = null!;
     public AudioSource ClockTickingSound = null!;
     public AudioSource ClickSound = null!;
     public SceneObject Names = null!;

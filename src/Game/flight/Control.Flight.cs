@@ -7,6 +7,8 @@ public sealed partial class Control
 {
     protected override void Update()
     {
+        // A paused game holds every plane where it is, and a finger on the pause card steers nothing.
+        if (Runtime.Clock.Frozen) return;
         float dt = Runtime.Clock.DeltaTime;
         if (currentControllable)
         {

@@ -52,7 +52,7 @@ public sealed class ScreenStack : Component
 
     protected override void Update()
     {
-        // Nothing is open while a match is on; there Esc is to pause the game once the pause exists.
+        // Nothing is open while a match is on; there Esc is the pause's (GamePause).
         if (Runtime.Input.GetKeyDown(Key.Escape)) Back();
     }
 }

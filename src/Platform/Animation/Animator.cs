@@ -20,6 +20,9 @@ public sealed class Animator : Component
     public AnimationClip? Current { get; private set; }
     public AnimationClip? DefaultClip { get; set; }
     public float Speed { get; set; } = 1f;
+
+    /// <summary>Plays in real time, so it moves while the game is paused (the pause card's own pop-in).</summary>
+    public bool UnscaledTime { get; set; }
     public string LastTrigger { get; private set; } = "";
     public int TriggerCount { get; private set; }
 

@@ -14,9 +14,13 @@ public sealed class AnimatorSet
 
     internal void Clear() => animators.Clear();
 
-    internal void AdvanceAll(float dt)
+    internal void AdvanceAll(float dt, float unscaledDt)
     {
         // An event may disable animators (including later ones), so walk a stable count and re-check.
-        for (int i = 0; i < animators.Count; i++) animators[i].Advance(dt);
+        for (int i = 0; i < animators.Count; i++)
+        {
+            var a = animators[i];
+            a.Advance(a.UnscaledTime ? unscaledDt : dt);
+        }
     }
 }

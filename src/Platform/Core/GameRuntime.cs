@@ -92,7 +92,7 @@ public sealed class GameRuntime
 
         RunStarts();
 
-        fixedAccumulator += deltaTime;
+        fixedAccumulator += Clock.DeltaTime;
         int steps = 0;
         while (fixedAccumulator >= FrameClock.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
         {
@@ -104,8 +104,9 @@ public sealed class GameRuntime
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0f;
 
         ForEach(scene, FramePass.Update);
-        Routines.Resume();
-        Animators.AdvanceAll(deltaTime);
+        // A held game holds its routines too, even those that wait frame by frame.
+        if (!Clock.Frozen) Routines.Resume();
+        Animators.AdvanceAll(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         ForEach(scene, FramePass.Late);
     }
 

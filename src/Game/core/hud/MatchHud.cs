@@ -7,7 +7,7 @@ namespace SkyRumble.Game.Core;
 
 /// <summary>
 /// The in-match overlay: the fade, the clock, the top three and the player's rank, the count of the last five
-/// seconds, the crosshair and the respawn panel with the killer's name. The match tells it what to show.
+/// seconds, the crosshair, the pause button and the respawn panel with the killer's name. The match tells it what to show.
 /// </summary>
 public sealed class MatchHud : Component
 {
@@ -30,6 +30,7 @@ public sealed class MatchHud : Component
     public UiText[] Last5SecondText = null!;
     public Animator[] Last5SecondAnimator = null!;
     public SceneObject Crosshair = null!;
+    public SceneObject PauseButton = null!;
     public SceneObject RespawnPanel = null!;
     public UiText RespawnInText = null!;
     public UiText KilledByText = null!;
@@ -49,6 +50,7 @@ public sealed class MatchHud : Component
         SecondRankTexts[0].Owner.SetActive(true);
         ThirdRankTexts[0].Owner.SetActive(true);
         RankTexts[0].Owner.SetActive(true);
+        PauseButton.SetActive(true);
     }
 
     /// <summary>
@@ -63,6 +65,7 @@ public sealed class MatchHud : Component
         SecondRankTexts[0].Owner.SetActive(false);
         ThirdRankTexts[0].Owner.SetActive(false);
         RankTexts[0].Owner.SetActive(false);
+        PauseButton.SetActive(false);
         Crosshair.SetActive(false);
         RespawnPanel.SetActive(false);
         KilledByText.Owner.SetActive(false);
