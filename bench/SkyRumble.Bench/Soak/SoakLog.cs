@@ -11,7 +11,13 @@ internal sealed class SoakLog : ILog
     private const int KEPT_COMPLAINTS = 10;
     private const string MatchStarted = "match started: ";
 
+    private const int RECENT_LINES = 20;
+
     private readonly List<string> complaints = new();
+
+    // The last lines, oldest first from `next`: what a stall was doing.
+    private readonly string?[] recent = new string?[RECENT_LINES];
+    private int next;
 
     public CoinLedger Ledger { get; } = new();
     public int Errors { get; private set; }
@@ -21,11 +27,19 @@ internal sealed class SoakLog : ILog
 
     public void Write(LogLevel level, string message)
     {
+        recent[next] = message;
+        next = (next + 1) % RECENT_LINES;
         if (level == LogLevel.Error) Errors++;
         if (level == LogLevel.Warning) Warnings++;
         if (level != LogLevel.Info) Keep($"{level}: {message}");
         if (message.StartsWith(MatchStarted, StringComparison.Ordinal)) MatchesStarted++;
         Ledger.Read(message);
+    }
+
+    public IEnumerable<string> Recent()
+    {
+        for (int i = 0; i < RECENT_LINES; i++)
+            if (recent[(next + i) % RECENT_LINES] is { } line) yield return line;
     }
 
     public void Keep(string complaint)

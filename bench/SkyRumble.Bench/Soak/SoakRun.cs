@@ -75,7 +75,8 @@ internal static class SoakRun
             if (++framesSinceCycle > CYCLE_FRAME_CAP)
             {
                 stalled = true;
-                log.Keep($"stalled: no match started in {CYCLE_FRAME_CAP} frames after cycle {done}");
+                log.Keep($"stalled: no match started in {CYCLE_FRAME_CAP} frames after cycle {done}, in {game.Runtime.Scenes.ActiveScene?.Name}; last lines: "
+                         + string.Join(" / ", log.Recent()));
                 break;
             }
         }
