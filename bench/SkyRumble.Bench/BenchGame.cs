@@ -17,8 +17,10 @@ internal sealed class BenchGame : IDisposable
     private readonly SqliteProfileStore store;
 
     /// <param name="leaguePoints">The stored league points: −1 is the lowest league, where bots rarely fight back.</param>
-    public BenchGame(int leaguePoints = -1)
+    /// <param name="log">Where the game logs; by default a log kept in memory.</param>
+    public BenchGame(int leaguePoints = -1, ILog? log = null)
     {
+        Log = log ?? new MemoryLog();
         Folder = Path.Combine(Path.GetTempPath(), "sky-rumble-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         store = SqliteProfileStore.Open(Folder, new MemoryLog());
@@ -31,9 +33,9 @@ internal sealed class BenchGame : IDisposable
         Runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
             Store = store,
-            Log = new MemoryLog(),
+            Log = Log,
             Random = new SeededRandom(2024),
-            DeviceClock = new ManualDeviceClock(ClockStart),
+            DeviceClock = DeviceClock,
             DataFolder = Folder,
         });
         Host = new HeadlessHost(Runtime);
@@ -42,6 +44,9 @@ internal sealed class BenchGame : IDisposable
     }
 
     public string Folder { get; }
+    public ILog Log { get; }
+    public ManualDeviceClock DeviceClock { get; } = new(ClockStart);
+    public SqliteProfileStore Store => store;
     public GameRuntime Runtime { get; }
     public HeadlessHost Host { get; }
 
@@ -71,6 +76,9 @@ internal sealed class BenchGame : IDisposable
         var gm = GameManager;
         Host.RunUntil(() => !gm.gameAlive, (int)((MatchClock.DEFAULT_GAME_DURATION + 10f) / Host.FrameTime));
     }
+
+    /// <summary>Closes the profile, so it can be checked as a game that quit would leave it.</summary>
+    public void CloseStore() => store.Dispose();
 
     public void Dispose()
     {

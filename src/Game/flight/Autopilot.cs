@@ -189,10 +189,15 @@ public sealed class Autopilot
         return cheapest;
     }
 
+    /// <summary>
+    /// The first of these buttons a press would reach: one still live under a pop-up (the results' claim button under
+    /// the offer) takes no press, and pressing it again and again would never play on.
+    /// </summary>
     private UiButton? FirstOnScreen(string[] names)
     {
+        var ui = runtime.Ui;
         foreach (var name in names)
-            if (runtime.Ui.FindButton(name) is { } button) return button;
+            if (ui.FindButton(name) is { } button && ui.ButtonAt(ui.ScreenCenter(button.Owner)) == button) return button;
         return null;
     }
 
