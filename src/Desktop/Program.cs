@@ -127,8 +127,15 @@ public static class Program
             Browser = new SystemBrowser(Environment.GetEnvironmentVariable, phases),
         });
         SkyRumbleGame.Boot(runtime);
-        new RaylibHost(runtime, options, phases, sinceLaunch, kick).Run();
+        new RaylibHost(runtime, Remembered(options, folder, log), phases, sinceLaunch, kick, settingsFolder: folder).Run();
         log.Info("Sky Rumble closed");
         return ExitOk;
+    }
+
+    /// <summary>The window as the player left it last time, unless the command line chose one.</summary>
+    private static LaunchOptions Remembered(LaunchOptions options, string folder, ILog log)
+    {
+        if (options.WindowGiven || WindowSettings.Load(folder, log) is not { } last) return options;
+        return options with { WindowWidth = last.Width, WindowHeight = last.Height, Fullscreen = last.Fullscreen };
     }
 }
