@@ -96,6 +96,38 @@ public sealed class WindowLifeWindowTests(ITestOutputHelper output) : IDisposabl
         Assert.Contains("cannot be read", damaged);
     }
 
+    [DisplayFact]
+    public void ADisplayLostMidRun_EndsTheGameWithTheNoDisplayCode_AndTheLogSaysWhy()
+    {
+        Assert.True(Tools.OnPath("Xvfb"), "Xvfb is needed to take a display away from the game");
+        // A display of the test's own, so it can be stopped under the game.
+        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "720x1280x24", "-nolisten", "tcp"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            string number = server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb named no display");
+            using var game = GameProcess.Start(["--data-dir", Data, "--seed", "5", "--window", "540x960", "--quit-after", "90"],
+                new Dictionary<string, string?> { ["DISPLAY"] = ":" + number.Trim() });
+            WaitForLog(game, "screen shown: MainMenu");
+
+            server.Kill();
+            int code = game.WaitForExit(Bound);
+            string log = File.ReadAllText(LogPath);
+            output.WriteLine(log);
+
+            Assert.Equal(Program.ExitNoDisplay, code);
+            Assert.EndsWith("ERROR   Sky Rumble lost its display: the X server closed the connection.", log.TrimEnd());
+        }
+        finally
+        {
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
+        }
+    }
+
     /// <summary>One run to the menu and out; returns what it logged.</summary>
     private string Launch(string[] args)
     {
