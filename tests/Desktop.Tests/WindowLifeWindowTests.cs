@@ -49,6 +49,36 @@ public sealed class WindowLifeWindowTests(ITestOutputHelper output) : IDisposabl
         Assert.Equal(new WindowSettings(540, 960, false), WindowSettings.Load(Data, new Platform.Diagnostics.MemoryLog()));
     }
 
+    [DisplayFact(needsXdotool: true)]
+    public void InAWideWindow_TheGameIsBoxed_AndAClickOnPlayInThePictureStartsTheMatch()
+    {
+        // A 1280x720 window holds a 540x720 picture from x = 370.
+        var (buttonX, buttonY) = StartButton.InPicture(Path.Combine(temp, "headless"), 540, 720);
+        string menu = Path.Combine(temp, "menu.png");
+        using var game = GameProcess.Start(["--data-dir", Data, "--seed", "5", "--window", "1280x720", "--quit-after", "90",
+            "--screenshot-on", $"screen shown: MainMenu+0.3:{menu}"]);
+        string window = WaitFor(() => FindWindow(game.Id), w => w.Length > 0, "the game's window");
+        WaitForLog(game, $"screenshot written: {menu}");
+        WaitForLog(game, "picture boxed: 540x720 in a 1280x720 window");
+
+        Xdo("mousemove", "--window", window, "20", "20");
+        Xdo("mousemove", "--window", window, (370 + buttonX).ToString(CultureInfo.InvariantCulture), buttonY.ToString(CultureInfo.InvariantCulture));
+        Xdo("mousedown", "1");
+        Thread.Sleep(KeyHoldMilliseconds);
+        Xdo("mouseup", "1");
+        WaitForLog(game, "countdown started");
+        Signal(game, "TERM");
+        Assert.Equal(Program.ExitOk, game.WaitForExit(Bound));
+
+        KeptPictures.Keep(menu);
+        var png = PngImage.Load(menu);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        // The bars are one dark colour, the picture between them is not.
+        Assert.Equal(png[10, 360], png[1270, 360]);
+        Assert.Equal(png[10, 10], png[360, 700]);
+        Assert.NotEqual(png[10, 360], png[640, 360]);
+    }
+
     [DisplayFact]
     public void Sigterm_ClosesTheGameCleanly_AndWithoutASoundCardTheTerminalHearsOnlyTheGame()
     {

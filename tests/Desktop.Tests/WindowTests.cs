@@ -2,13 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using SkyRumble.Desktop.Logging;
 using SkyRumble.Desktop.Tests.Support;
-using SkyRumble.Game;
-using SkyRumble.Game.Core;
-using SkyRumble.Platform.Diagnostics;
-using SkyRumble.Platform.Hosting;
-using SkyRumble.Platform.Randomness;
-using SkyRumble.Platform.Storage;
-using SkyRumble.Platform.Timing;
 using Xunit.Abstractions;
 
 namespace SkyRumble.Desktop.Tests;
@@ -39,7 +32,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [DisplayFact(needsXdotool: true)]
     public void TheGame_LoadsShowsTheMenu_AndStartsAMatchWhenPlayIsClicked()
     {
-        var (buttonX, buttonY) = StartButtonInWindow();
+        var (buttonX, buttonY) = StartButton.InPicture(Path.Combine(temp, "headless"), Width, Height);
         string data = Path.Combine(temp, "data");
         string shots = Path.Combine(temp, "shots");
         string loading = Path.Combine(shots, "loading.png");
@@ -78,29 +71,6 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         int started = logText.IndexOf("match started", StringComparison.Ordinal);
         Assert.All(match, shot => Assert.True(logText.IndexOf($"screenshot written: {shot}", StringComparison.Ordinal) > started, $"{shot} was taken before the match"));
         Assert.NotEqual(Fingerprint(menu), Fingerprint(match[1]));
-    }
-
-    /// <summary>Where the start button sits in a 540×960 window (pixels from the top left), from the same game run headless.</summary>
-    private (int X, int Y) StartButtonInWindow()
-    {
-        string folder = Path.Combine(temp, "headless");
-        var log = new MemoryLog();
-        using var store = SqliteProfileStore.Open(folder, log);
-        var runtime = SkyRumbleGame.CreateRuntime(new GameSetup
-        {
-            Store = store,
-            Log = log,
-            Random = new SeededRandom(5),
-            DeviceClock = new ManualDeviceClock(new DateTime(2025, 6, 1, 12, 0, 0)),
-            DataFolder = folder,
-        });
-        runtime.Screen.Width = Width;
-        runtime.Screen.Height = Height;
-        var host = new HeadlessHost(runtime);
-        SkyRumbleGame.Boot(runtime);
-        host.RunUntil(() => runtime.Ui.FindButton(Buttons.StartGame) != null, maxFrames: 60 * 30, "the start button showing");
-        var center = runtime.Ui.ScreenCenter(runtime.Ui.FindButton(Buttons.StartGame)!.Owner);
-        return ((int)MathF.Round(center.X), (int)MathF.Round(Height - center.Y));
     }
 
     private void AssertDrawn(string path)
