@@ -15,8 +15,8 @@ namespace SkyRumble.Desktop;
 
 /// <summary>
 /// Start-up: flags, the data folder and its lock, the log, the profile, a display check, then the game in its window.
-/// Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display, 4 unusable data folder,
-/// 5 another copy of the game already uses the data folder.
+/// Exit codes: 0 closed normally (also by SIGTERM or Ctrl+C), 1 unexpected failure, 2 bad command line, 3 no display
+/// (or the display lost mid-run), 4 unusable data folder, 5 another copy of the game already uses the data folder.
 /// </summary>
 public static class Program
 {
@@ -127,8 +127,16 @@ public static class Program
             Browser = new SystemBrowser(Environment.GetEnvironmentVariable, phases),
         });
         SkyRumbleGame.Boot(runtime);
-        new RaylibHost(runtime, options, phases, sinceLaunch, kick).Run();
+        using (DisplayLoss.Watch(log, ExitNoDisplay))
+            new RaylibHost(runtime, Remembered(options, folder, log), phases, sinceLaunch, kick, settingsFolder: folder).Run();
         log.Info("Sky Rumble closed");
         return ExitOk;
+    }
+
+    /// <summary>The window as the player left it last time, unless the command line chose one.</summary>
+    private static LaunchOptions Remembered(LaunchOptions options, string folder, ILog log)
+    {
+        if (options.WindowGiven || WindowSettings.Load(folder, log) is not { } last) return options;
+        return options with { WindowWidth = last.Width, WindowHeight = last.Height, Fullscreen = last.Fullscreen };
     }
 }

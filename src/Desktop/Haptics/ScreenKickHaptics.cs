@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Desktop.Haptics;
@@ -20,7 +19,6 @@ public sealed class ScreenKickHaptics : IHaptics
 
     private float pixels;
     private float elapsed = KickSeconds;
-    private bool shifted;
 
     public static float PixelsFor(HapticImpact impact) => impact switch
     {
@@ -40,30 +38,11 @@ public sealed class ScreenKickHaptics : IHaptics
     /// <summary>Moves the kick on by a frame's time.</summary>
     public void Advance(float seconds) => elapsed = MathF.Min(KickSeconds, elapsed + seconds);
 
-    /// <summary>How far the frame is pushed now, in screen pixels (x right, y down).</summary>
-    public Vector2 Offset => OffsetAt(pixels, elapsed);
-
     /// <summary>
-    /// Draws what follows pushed by the kick: the viewport moves, so the 3D world and the UI move together. Call after
-    /// BeginDrawing, and <see cref="EndShift"/> once everything is drawn.
+    /// How far the frame is pushed now, in screen pixels (x right, y down): the picture's viewport moves by it, so the
+    /// 3D world and the UI move together.
     /// </summary>
-    public void BeginShift()
-    {
-        var offset = Offset;
-        shifted = offset != Vector2.Zero;
-        if (!shifted) return;
-        // The viewport's origin is the bottom left: moving the picture down lowers it.
-        Rlgl.Viewport((int)MathF.Round(offset.X), -(int)MathF.Round(offset.Y), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-    }
-
-    /// <summary>Draws what is batched where the kick put it, then puts the viewport back over the whole window.</summary>
-    public void EndShift()
-    {
-        if (!shifted) return;
-        shifted = false;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-    }
+    public Vector2 Offset => OffsetAt(pixels, elapsed);
 
     /// <summary>The shake of a kick of <paramref name="kickPixels"/>, <paramref name="since"/> seconds after it began.</summary>
     public static Vector2 OffsetAt(float kickPixels, float since)

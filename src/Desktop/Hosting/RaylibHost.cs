@@ -14,8 +14,9 @@ using SkyRumble.Platform.Diagnostics;
 namespace SkyRumble.Desktop.Hosting;
 
 /// <summary>
-/// The game in a window: a portrait, resizable window whose mouse (or pad) is the finger, running the platform's frame order
-/// (input, step, draw, sound, end of frame) until the window closes, the game quits or the time to quit comes.
+/// The game in a window: a portrait, resizable window whose mouse (or pad) is the finger, running the platform's frame
+/// order (input, step, draw, sound, end of frame) until the window closes, the game quits, a quit signal comes or the
+/// time to quit comes. F11 or Alt+Enter switches full screen; a window wider than 3 : 4 shows the game between bars.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -29,20 +30,26 @@ public sealed class RaylibHost
     private readonly LogPhases log;
     private readonly Stopwatch sinceLaunch;
     private readonly ScreenKickHaptics? kick;
+    private readonly string? settingsFolder;
+    private readonly PictureFrame frame = new();
 
     /// <param name="log">The log the game writes to as well, so the host can wait on the phases it reports.</param>
     /// <param name="kick">The game's haptics when they kick the screen; the frame is then drawn where the kick puts it.</param>
-    public RaylibHost(GameRuntime runtime, LaunchOptions options, LogPhases log, Stopwatch sinceLaunch, ScreenKickHaptics? kick = null)
+    /// <param name="settingsFolder">Where the window's size and full screen are remembered when it closes; null to forget them.</param>
+    public RaylibHost(GameRuntime runtime, LaunchOptions options, LogPhases log, Stopwatch sinceLaunch, ScreenKickHaptics? kick = null,
+        string? settingsFolder = null)
     {
         this.runtime = runtime;
         this.options = options;
         this.log = log;
         this.sinceLaunch = sinceLaunch;
         this.kick = kick;
+        this.settingsFolder = settingsFolder;
     }
 
     public void Run()
     {
+        using var signals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, WindowTitle);
@@ -50,17 +57,22 @@ public sealed class RaylibHost
         Raylib.SetExitKey(KeyboardKey.Null);
         // The host waits out each frame itself, so it can measure what the frame cost before the wait.
         Raylib.SetTargetFPS(0);
+        if (!options.WindowGiven) FitToMonitor();
+        var fullscreen = new FullscreenSwitch(log, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         log.Info($"window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        if (options.Fullscreen) fullscreen.Toggle();
         bool audio = AudioDevice.TryInit(log.Warn);
         var sounds = new SoundBank();
         var font = GameFont.Load(GameFont.DefaultPath, log);
         var world = new SceneRenderer();
         if (!world.CanDrawMeshes) log.Error("The mesh shader did not compile (see Raylib's warnings above); the world shows only its sky.");
         var playback = new AudioPlayback(sounds, log, audio);
-        var ui = new UiRenderer(font, log);
+        var ui = new UiRenderer(font, log, frame);
         try
         {
-            Loop(world, ui, playback, font);
+            Loop(world, ui, playback, font, fullscreen, signals);
+            if (signals.Received is { } signal) log.Info($"closing on {signal}");
+            if (settingsFolder != null) new WindowSettings(fullscreen.Windowed.Width, fullscreen.Windowed.Height, fullscreen.On).Save(settingsFolder, log);
         }
         finally
         {
@@ -74,7 +86,18 @@ public sealed class RaylibHost
         }
     }
 
-    private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback, GameFont font)
+    /// <summary>A remembered size from a bigger monitor is shrunk to this one, keeping its shape.</summary>
+    private void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var (fitWidth, fitHeight) = WindowFit.Inside(width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if ((fitWidth, fitHeight) == (width, height)) return;
+        Raylib.SetWindowSize(fitWidth, fitHeight);
+        log.Info($"window {width}x{height} fitted to the monitor: {fitWidth}x{fitHeight}");
+    }
+
+    private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback, GameFont font, FullscreenSwitch fullscreen, QuitSignals signals)
     {
         var input = new InputSampler();
         var pad = new GamepadDriver(runtime);
@@ -90,17 +113,26 @@ public sealed class RaylibHost
         var clock = Stopwatch.StartNew();
         double lastStart = double.NaN;
         int width = 0, height = 0;
-        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !QuitTimeCame())
+        bool boxed = false;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && signals.Received == null && !QuitTimeCame())
         {
             double start = clock.Elapsed.TotalSeconds;
             float dt = double.IsNaN(lastStart) ? FirstFrameSeconds : (float)System.Math.Min(start - lastStart, MaxFrameSeconds);
             lastStart = start;
 
+            fullscreen.Update();
             width = Raylib.GetScreenWidth();
             height = Raylib.GetScreenHeight();
+            // The game sees only its picture: in a wide window that is the part between the bars.
+            var picture = PictureArea.For(width, height);
+            if (picture.Boxed(width) != boxed)
+            {
+                boxed = !boxed;
+                log.Info(boxed ? $"picture boxed: {picture.Width}x{picture.Height} in a {width}x{height} window" : $"picture fills the {width}x{height} window");
+            }
             var screen = runtime.Screen;
-            screen.Width = width;
-            screen.Height = height;
+            screen.Width = picture.Width;
+            screen.Height = picture.Height;
             screen.Dpi = Raylib.GetWindowScaleDPI().X * StandardDpi;
             away?.Poll();
 
@@ -110,7 +142,7 @@ public sealed class RaylibHost
                 input.SampleDriven(runtime.Input, (step.Position, step.Held), step.Esc, step.Typed);
             }
             else if (autopilot != null) input.SampleDriven(runtime.Input, autopilot.Next(dt));
-            else input.Sample(runtime.Input, height, pad);
+            else input.Sample(runtime.Input, picture, pad);
             runtime.Step(dt);
             kick?.Advance(dt);
             double stepped = clock.Elapsed.TotalSeconds;
@@ -118,13 +150,13 @@ public sealed class RaylibHost
             // A frame that will be saved is also checked: texts the font cannot draw, graphics cut off by the edge.
             double now = sinceLaunch.Elapsed.TotalSeconds;
             bool pictured = screenshots.AnyDue(now);
-            if (pictured) frameCheck.Begin(width, height);
+            if (pictured) frameCheck.Begin(picture.Width, picture.Height);
             Raylib.BeginDrawing();
-            kick?.BeginShift();
-            world.Draw(runtime.Scenes.ActiveScene, width, height);
-            ui.Draw(runtime.Ui, height, pictured ? frameCheck : null);
-            FocusRingPainter.Draw(pad.Focus, height);
-            kick?.EndShift();
+            frame.Begin(picture, kick?.Offset ?? System.Numerics.Vector2.Zero);
+            world.Draw(runtime.Scenes.ActiveScene, picture.Width, picture.Height);
+            ui.Draw(runtime.Ui, picture.Height, pictured ? frameCheck : null);
+            FocusRingPainter.Draw(pad.Focus, picture.Height);
+            frame.End();
             screenshots.CaptureDue(now, pictured ? frameCheck : null);
             Raylib.EndDrawing();
             if (!firstFrameLogged)

@@ -1,4 +1,6 @@
 using Raylib_cs;
+using SkyRumble.Desktop.Hosting;
+using SkyRumble.Desktop.Rendering;
 using SkyRumble.Platform.Input;
 
 namespace SkyRumble.Desktop.Input;
@@ -13,10 +15,10 @@ public sealed class InputSampler
     private readonly Key[] held = new Key[Enum.GetValues<Key>().Length];
     private readonly char[] typed = new char[InputState.MaxTypedPerFrame];
 
-    public void Sample(InputState input, int screenHeight, GamepadDriver pad)
+    public void Sample(InputState input, PictureArea picture, GamepadDriver pad)
     {
         int count = SampleKeys();
-        var pointer = PointerMapping.ToGame(Raylib.GetMousePosition(), screenHeight);
+        var pointer = PointerMapping.ToGame(Raylib.GetMousePosition(), picture);
         bool pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (GamepadReader.TryRead(out var state)) pad.Update(state);
         else pad.Lost();
@@ -65,9 +67,12 @@ public sealed class InputSampler
     {
         int count = 0;
         var pairs = KeyMap.Pairs;
+        // Alt+Enter switches full screen; it is not the game's Enter.
+        bool alt = FullscreenSwitch.AltHeld();
         for (int i = 0; i < pairs.Count; i++)
         {
             var (physical, game) = pairs[i];
+            if (alt && game == Key.Enter) continue;
             if (Raylib.IsKeyDown(physical) && Array.IndexOf(held, game, 0, count) < 0) held[count++] = game;
         }
         return count;

@@ -1,9 +1,14 @@
 using System.Numerics;
+using SkyRumble.Desktop.Rendering;
 
 namespace SkyRumble.Desktop.Input;
 
-/// <summary>The window reports the mouse with y down from the top; the game's pointer has y up from the bottom.</summary>
+/// <summary>
+/// The window reports the mouse with y down from its top left; the game's pointer has y up from the bottom left of
+/// the picture, which may sit between bars in a wide window.
+/// </summary>
 public static class PointerMapping
 {
-    public static Vector2 ToGame(Vector2 windowPoint, float screenHeight) => new(windowPoint.X, screenHeight - windowPoint.Y);
+    public static Vector2 ToGame(Vector2 windowPoint, PictureArea picture) =>
+        new(windowPoint.X - picture.X, picture.Y + picture.Height - windowPoint.Y);
 }

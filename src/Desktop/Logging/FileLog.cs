@@ -1,33 +1,47 @@
 using System.Globalization;
 using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Storage;
 
 namespace SkyRumble.Desktop.Logging;
 
 /// <summary>
 /// The desktop log: every message as one line with its time and level, on stderr and appended to
-/// <see cref="FileName"/> in the data folder. Lines are flushed as they are written, so a crash keeps them.
+/// <see cref="FileName"/> in the data folder. Lines are flushed as they are written, so a crash keeps them. A file
+/// that has grown past its limit is moved aside to "sky-rumble.log.1" and a new one begun (see <see cref="FileRotation"/>).
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
     public const string FileName = "sky-rumble.log";
 
     private readonly object gate = new();
-    private readonly StreamWriter file;
     private readonly TextWriter console;
+    private readonly long limitBytes;
+    private StreamWriter file;
 
-    private FileLog(StreamWriter file, TextWriter console)
+    private FileLog(string path, TextWriter console, long limitBytes)
     {
-        this.file = file;
+        FilePath = path;
         this.console = console;
+        this.limitBytes = limitBytes;
+        FileRotation.RotateIfFull(path, limitBytes);
+        file = OpenFile(path);
     }
 
-    public string FilePath { get; private init; } = "";
+    public string FilePath { get; }
 
-    public static FileLog Open(string dataFolder, TextWriter console)
+    public static FileLog Open(string dataFolder, TextWriter console, long limitBytes = FileRotation.DefaultLimitBytes) =>
+        new(Path.Combine(dataFolder, FileName), console, limitBytes);
+
+    private static StreamWriter OpenFile(string path) =>
+        new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete)) { AutoFlush = true };
+
+    /// <summary>Called with the gate held, before a line is written.</summary>
+    private void RotateIfFull()
     {
-        string path = Path.Combine(dataFolder, FileName);
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        return new FileLog(new StreamWriter(stream) { AutoFlush = true }, console) { FilePath = path };
+        if (file.BaseStream.Position < limitBytes) return;
+        file.Dispose();
+        FileRotation.RotateIfFull(FilePath, limitBytes);
+        file = OpenFile(FilePath);
     }
 
     public void Write(LogLevel level, string message)
@@ -36,6 +50,7 @@ public sealed class FileLog : ILog, IDisposable
         lock (gate)
         {
             console.WriteLine(line);
+            RotateIfFull();
             file.WriteLine(line);
         }
     }
@@ -50,6 +65,7 @@ public sealed class FileLog : ILog, IDisposable
         lock (gate)
         {
             console.WriteLine(message.ReplaceLineEndings(" "));
+            RotateIfFull();
             file.WriteLine(line);
             if (error == null) return;
             foreach (string stackLine in error.ToString().Split('\n'))

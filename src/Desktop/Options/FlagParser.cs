@@ -75,7 +75,7 @@ public static class FlagParser
             case "--window":
                 if (!TryParseSize(value, out int w, out int h))
                     return $"--window wants WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide} pixels (like 540x960), not '{value}'";
-                options = options with { WindowWidth = w, WindowHeight = h };
+                options = options with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
                 return null;
             case "--screenshot":
                 int colon = value.IndexOf(':');

@@ -15,6 +15,12 @@ public sealed record LaunchOptions
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
+    /// <summary>The size came from --window: it is used as given, not the remembered one, and not fitted to the monitor.</summary>
+    public bool WindowGiven { get; init; }
+
+    /// <summary>The window opens full screen (as the player left it last time).</summary>
+    public bool Fullscreen { get; init; }
+
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
 
     /// <summary>Wall-clock seconds after launch at which the window closes by itself; null to run until closed.</summary>

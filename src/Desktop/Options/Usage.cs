@@ -7,7 +7,8 @@ public static class Usage
 
     public const string Text = """
         Sky Rumble: an arcade air battle. The mouse is your finger: hold the left button and drag to steer.
-        Keys: arrows or WASD drag a virtual finger; Q and E roll left and right; Space loops.
+        Keys: arrows or WASD drag a virtual finger; Q and E roll left and right; Space loops;
+        F11 or Alt+Enter switches full screen.
 
         usage: sky-rumble [options]
 
@@ -15,7 +16,8 @@ public static class Usage
                                      (default: $XDG_DATA_HOME/sky-rumble, else ~/.local/share/sky-rumble)
           --seed N                   seed of the game's random numbers, a whole number >= 0
                                      (default: taken from the clock; the log says which one was used)
-          --window WxH               window size in pixels (default: 540x960)
+          --window WxH               window size in pixels (default: the size it had last time,
+                                     else 540x960)
           --screenshot SECONDS:PATH  save the frame drawn SECONDS after launch as a PNG at PATH;
                                      may be given more than once
           --screenshot-on PHRASE[+SECONDS]:PATH
@@ -40,7 +42,7 @@ public static class Usage
                                      daily reward's streak and the deadlines
           --help                     show this text
 
-        Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display,
+        Exit codes: 0 closed normally, 1 unexpected failure, 2 bad command line, 3 no display (or lost),
         4 the data folder cannot be used, 5 the game is already running with this data folder.
         """;
 }

@@ -7,7 +7,8 @@ namespace SkyRumble.Desktop.Rendering;
 /// Draws a UI image by its shape, filled left to right up to its fill amount, with its outline; the accent, where
 /// set, shades rectangles from the colour at the top to the accent at the bottom.
 /// </summary>
-public sealed class ImagePainter(IconPainter icons)
+/// <param name="frame">The picture being drawn into: a partial fill clips within it.</param>
+public sealed class ImagePainter(IconPainter icons, PictureFrame frame)
 {
     public void Draw(UiImage image, Rectangle rect, float scaleFactor, float alpha, float shade)
     {
@@ -53,15 +54,15 @@ public sealed class ImagePainter(IconPainter icons)
     }
 
     /// <summary>Round shapes cannot be cut by width, so a partial fill clips them to the shown part of the rectangle.</summary>
-    private static bool BeginClip(Rectangle rect, float fill)
+    private bool BeginClip(Rectangle rect, float fill)
     {
         if (fill >= 1f) return false;
-        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)System.MathF.Ceiling(rect.Width * fill), (int)System.MathF.Ceiling(rect.Height));
+        frame.Clip(rect with { Width = rect.Width * fill });
         return true;
     }
 
-    private static void EndClip(bool clipped)
+    private void EndClip(bool clipped)
     {
-        if (clipped) Raylib.EndScissorMode();
+        if (clipped) frame.Unclip();
     }
 }

@@ -64,6 +64,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
+        Project(camera.FieldOfView, camera.Near, camera.Far, width / (float)System.Math.Max(1, height));
         var fog = look.FogColor;
         shader.SetScene(WorldToRaylib.Direction(look.SunDirection), look.Ambient, view.Position, new Vector3(fog.R, fog.G, fog.B), look.FogDistance);
 
@@ -78,6 +79,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Raylib shapes the 3D projection for the whole window; the picture may be only a part of it, so the frustum is
+    /// made again for the picture's own shape. Ending the 3D mode restores the 2D projection as it was.
+    /// </summary>
+    private static void Project(float fieldOfView, float near, float far, float aspect)
+    {
+        double top = near * System.Math.Tan(fieldOfView * 0.5 * System.Math.PI / 180.0);
+        double right = top * aspect;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     /// <summary>

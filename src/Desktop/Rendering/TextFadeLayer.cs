@@ -9,7 +9,8 @@ namespace SkyRumble.Desktop.Rendering;
 /// off-screen layer the size of the screen (only the text's own rectangle is cleared and used), which then goes onto
 /// the screen at the text's opacity. The layer keeps premultiplied colour, so the glyphs' soft rims blend right.
 /// </summary>
-public sealed class TextFadeLayer : IDisposable
+/// <param name="frame">The picture the layer stands in for, put back once the layer is laid on it.</param>
+public sealed class TextFadeLayer(PictureFrame frame) : IDisposable
 {
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
@@ -28,7 +29,7 @@ public sealed class TextFadeLayer : IDisposable
         // A turned or scaled drawing is pushed onto rlgl's transform, not its modelview; a texture mode begun inside
         // such a push would leave that transform behind for every later push of the frame.
         if (Rlgl.GetMatrixModelview() != Matrix4x4.Identity || Rlgl.GetMatrixTransform() != Matrix4x4.Identity) return false;
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        int width = frame.Area.Width, height = frame.Area.Height;
         float x0 = MathF.Max(0f, MathF.Floor(bounds.X)), y0 = MathF.Max(0f, MathF.Floor(bounds.Y));
         float x1 = MathF.Min(width, MathF.Ceiling(bounds.X + bounds.Width)), y1 = MathF.Min(height, MathF.Ceiling(bounds.Y + bounds.Height));
         if (x1 <= x0 || y1 <= y0) return false;
@@ -55,6 +56,7 @@ public sealed class TextFadeLayer : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
+        frame.Apply();
         byte a = (byte)(System.Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f);
         // The layer's rows run bottom up: the screen's rectangle is read from the far end, upside down.
         var source = new Rectangle(area.X, layer.Texture.Height - area.Y - area.Height, area.Width, -area.Height);

@@ -10,7 +10,7 @@ namespace SkyRumble.Desktop.Rendering;
 /// copies of the text set all round it in a circle, close enough together that even a thick edge stays smooth. A
 /// fading text is drawn whole and then laid on the screen at its opacity, so its edge does not show through its fill.
 /// </summary>
-public sealed class TextPainter(GameFont font) : IDisposable
+public sealed class TextPainter(GameFont font, PictureFrame frame) : IDisposable
 {
     private const float LineHeight = 1.12f;
     private const float OutlineShare = 0.07f;
@@ -29,7 +29,7 @@ public sealed class TextPainter(GameFont font) : IDisposable
     private static readonly Vector2[][] Rings = [Ring(8), Ring(12), Ring(16), Ring(24), Ring(32), Ring(48), Ring(64), Ring(96)];
 
     private readonly Dictionary<string, TextLayout> layouts = new(StringComparer.Ordinal);
-    private readonly TextFadeLayer fadeLayer = new();
+    private readonly TextFadeLayer fadeLayer = new(frame);
     private int generation;
 
     /// <param name="check">The frame's check, when this frame is checked: the text reports its characters and where its glyphs go.</param>

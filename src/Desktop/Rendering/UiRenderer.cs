@@ -20,10 +20,11 @@ public sealed class UiRenderer : IDisposable
     private readonly ImagePainter images;
     private readonly UiEffectPainter effects;
 
-    public UiRenderer(GameFont font, ILog log)
+    /// <param name="frame">The picture the UI is drawn into, a part of the window in a wide one.</param>
+    public UiRenderer(GameFont font, ILog log, PictureFrame frame)
     {
-        text = new TextPainter(font);
-        images = new ImagePainter(new IconPainter(text, log));
+        text = new TextPainter(font, frame);
+        images = new ImagePainter(new IconPainter(text, log), frame);
         effects = new UiEffectPainter(log);
     }
 

@@ -1,10 +1,14 @@
 using System.Text.Json;
 using SkyRumble.Platform.Diagnostics;
+using SkyRumble.Platform.Storage;
 
 namespace SkyRumble.Game.Services;
 
-/// <summary>Appends one JSON object per line to a file in the data folder; a failing disk is logged once, never thrown.</summary>
-public sealed class JsonLinesFile(string path, ILog log)
+/// <summary>
+/// Appends one JSON object per line to a file in the data folder, moving it aside to "NAME.1" once it has grown past
+/// its limit; a failing disk is logged once, never thrown.
+/// </summary>
+public sealed class JsonLinesFile(string path, ILog log, long limitBytes = FileRotation.DefaultLimitBytes)
 {
     private bool failed;
 
@@ -15,6 +19,7 @@ public sealed class JsonLinesFile(string path, ILog log)
         if (failed) return;
         try
         {
+            FileRotation.RotateIfFull(Path, limitBytes);
             File.AppendAllText(Path, JsonSerializer.Serialize(record) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -11,7 +11,10 @@ namespace SkyRumble.Desktop.Tests.Support;
 /// <summary>Where the menu's start button sits in a window of a given size, found by running the same game headless.</summary>
 public static class StartButton
 {
-    /// <summary>Pixels from the window's top left; <paramref name="folder"/> holds the headless run's fresh profile.</summary>
+    /// <summary>
+    /// Pixels from the top left of the window (of the picture, in a window that boxes it); <paramref name="folder"/> holds
+    /// the headless run's fresh profile.
+    /// </summary>
     public static (int X, int Y) InWindow(string folder, int width, int height)
     {
         var log = new MemoryLog();
