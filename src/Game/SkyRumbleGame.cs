@@ -4,6 +4,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Game.Rewards;
 using SkyRumble.Game.Services;
+using SkyRumble.Game.Services.Promotion;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Services;
 
@@ -28,7 +29,6 @@ public static class SkyRumbleGame
         var demo = setup.Demo ?? new DemoOptions();
         var services = runtime.Services;
         services.Set(setup.Settings ?? ServiceSettings.FromEnvironment(Environment.GetEnvironmentVariable));
-        services.Set<ICrossPromotion>(new LocalCrossPromotion());
         services.Set<IAttributionClient>(new LocalAttributionClient(new JsonLinesFile(Path.Combine(setup.DataFolder, "attribution.jsonl"), setup.Log)));
         services.Set<IGamesService>(new LocalGamesService(Path.Combine(setup.DataFolder, "leaderboard.json"), setup.Log));
         var ads = new LocalAdMediation(runtime.Scenes, setup.Log, demo.Ads);
@@ -37,6 +37,9 @@ public static class SkyRumbleGame
         var advertising = new AdvertisementManager(new LocalAdvertisement(ads), setup.Store, setup.Log, () => runtime.Clock.Time, runtime.Scenes);
         advertising.Initialize();
         services.Set(advertising);
+        var mainThread = new MainThreadExecutor();
+        TarnwickPromo.ResetStatics(() => new DesktopTarnwickPromotion(runtime.Scenes, setup.Store, setup.Log, mainThread), mainThread, runtime.Scenes, setup.Log);
+        services.Set(new CrossPromoManager(new CrossPromoCallbacks(setup.Log, ads), () => advertising.HasNoAds));
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
         services.Set<IClipboard>(setup.Clipboard ?? new RecordingClipboard());
         services.Set<IBrowser>(new NoticedBrowser(setup.Browser ?? new RecordingBrowser(), runtime.Scenes));

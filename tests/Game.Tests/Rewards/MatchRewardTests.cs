@@ -1,6 +1,7 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Rewards;
 using SkyRumble.Game.Services;
+using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Services;
 
 namespace SkyRumble.Game.Tests.Rewards;
@@ -134,7 +135,7 @@ public class MatchRewardTests
     public void Every_third_reward_screen_of_a_run_asks_for_the_promotion_square()
     {
         using var r = new RewardScreen(100);
-        var promo = (LocalCrossPromotion)r.Game.Runtime.Services.Get<ICrossPromotion>();
+        var promo = r.Game.Promotion();
         var counts = new List<(int Counter, int Squares)>();
         for (int screen = 1; screen <= 4; screen++)
         {
@@ -150,7 +151,7 @@ public class MatchRewardTests
             if (screen == 3)
             {
                 Assert.Equal(0, atOnce);
-                Assert.Equal(r.Game.Runtime.Ui.ScreenCenter(r.Manager.TarnWicksSquarePromo), promo.LastSquarePosition);
+                Assert.Equal(r.Game.Runtime.Ui.ScreenCenter(r.Manager.TarnWicksSquarePromo), promo.Square!.ScreenPosition);
             }
             if (r.Game.Runtime.Ui.FindButton(Buttons.RateClose) != null) r.Click(Buttons.RateClose);
             r.Collect();
