@@ -130,7 +130,7 @@ public class MatchRewardTests
         Assert.Equal(700, r.Booked);
     }
 
-    /// <summary>Every third reward screen of a run asks for the promotion square, a moment after it opens; the count then starts again.</summary>
+    /// <summary>Every third reward screen of a run shows the promotion square on its anchor, a moment after it opens, until its cross is pressed; the count then starts again.</summary>
     [Fact]
     public void Every_third_reward_screen_of_a_run_asks_for_the_promotion_square()
     {
@@ -151,7 +151,13 @@ public class MatchRewardTests
             if (screen == 3)
             {
                 Assert.Equal(0, atOnce);
-                Assert.Equal(r.Game.Runtime.Ui.ScreenCenter(r.Manager.TarnWicksSquarePromo), promo.Square!.ScreenPosition);
+                var anchor = r.Game.Runtime.Ui.ScreenCenter(r.Manager.TarnWicksSquarePromo);
+                Assert.Equal(anchor, promo.Square!.ScreenPosition);
+                r.Game.Host.RunFrame();
+                var tile = promo.Square.Tile.Owner;
+                Assert.InRange(System.Numerics.Vector2.Distance(anchor, r.Game.Runtime.Ui.ScreenCenter(tile)), 0f, 1f);
+                r.Click(Buttons.SquareClose);
+                Assert.True(tile.IsDestroyed);
             }
             if (r.Game.Runtime.Ui.FindButton(Buttons.RateClose) != null) r.Click(Buttons.RateClose);
             r.Collect();
