@@ -87,6 +87,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         string folder = Path.Combine(temp, "headless");
         var log = new MemoryLog();
         using var store = SqliteProfileStore.Open(folder, log);
+        store.SetInt(StoreKeys.GdprConsent, 0);
         var runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
             Store = store,
