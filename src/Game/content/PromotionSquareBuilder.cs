@@ -12,7 +12,7 @@ public static class PromotionSquareBuilder
 {
     public const string NAME = "PromotionSquare";
     public const int SORT_ORDER = 860;
-    public const float SIZE = 220;
+    public const float SIZE = 200;
 
     public static PromotionSquare Build(Scene scene, Vector2 screenPosition, string tip)
     {

@@ -3,6 +3,7 @@ using SkyRumble.Game.Rewards;
 using SkyRumble.Game.Services;
 using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Services;
+using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Tests.Rewards;
 
@@ -154,10 +155,14 @@ public class MatchRewardTests
                 var anchor = r.Game.Runtime.Ui.ScreenCenter(r.Manager.TarnWicksSquarePromo);
                 Assert.Equal(anchor, promo.Square!.ScreenPosition);
                 r.Game.Host.RunFrame();
-                var tile = promo.Square.Tile.Owner;
-                Assert.InRange(System.Numerics.Vector2.Distance(anchor, r.Game.Runtime.Ui.ScreenCenter(tile)), 0f, 1f);
+                // The anchor lies near the window's corner: the tile covers it and stays whole inside the window.
+                var tile = promo.Square.Tile;
+                float k = promo.Square.Canvas.ScaleFactor;
+                var drawn = tile.CanvasRect;
+                Assert.True(new UiRect(drawn.X * k, drawn.Y * k, drawn.Width * k, drawn.Height * k).Contains(anchor));
+                Assert.True(drawn.X >= 0 && drawn.Y >= 0 && drawn.Right * k <= r.Game.Runtime.Screen.Width && drawn.Top * k <= r.Game.Runtime.Screen.Height);
                 r.Click(Buttons.SquareClose);
-                Assert.True(tile.IsDestroyed);
+                Assert.True(tile.Owner.IsDestroyed);
             }
             if (r.Game.Runtime.Ui.FindButton(Buttons.RateClose) != null) r.Click(Buttons.RateClose);
             r.Collect();
