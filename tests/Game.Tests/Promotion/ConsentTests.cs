@@ -23,7 +23,7 @@ public class ConsentTests
     {
         using var game = new TestGame();
         int analyticsStarted = 0;
-        game.Runtime.Services.Get<CrossPromoManager>().Callbacks.AnalyticsConsented += () => analyticsStarted++;
+        game.Runtime.Services.Get<CrossPromoManager>().Callbacks.ConsentAnswered += accepted => analyticsStarted += accepted ? 1 : 0;
         SkyRumbleGame.Boot(game.Runtime);
         game.Host.RunFrames(WaitFrames);
 
@@ -69,7 +69,7 @@ public class ConsentTests
     {
         using var m = new SettingsMenu();
         int analyticsStarted = 0;
-        m.Game.Runtime.Services.Get<CrossPromoManager>().Callbacks.AnalyticsConsented += () => analyticsStarted++;
+        m.Game.Runtime.Services.Get<CrossPromoManager>().Callbacks.ConsentAnswered += accepted => analyticsStarted += accepted ? 1 : 0;
         m.Open();
 
         m.Click(Buttons.PrivacyPolicy);

@@ -90,7 +90,7 @@ public sealed class TestGame : IDisposable
 
     /// <summary>Launches the app: the start-up scene, then frames until an arena scene is live.</summary>
     /// <param name="consent">The answer given if the data question comes up.</param>
-    public void Launch(bool consent = true)
+    public void Launch(bool consent = false)
     {
         SkyRumbleGame.Boot(Runtime);
         Host.RunFrame();

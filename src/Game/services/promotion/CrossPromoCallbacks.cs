@@ -26,17 +26,14 @@ public sealed class CrossPromoCallbacks : TarnwickCallbackBehaviour
     /// <summary>Runs once, when the consent dialog has its answer.</summary>
     public Action? GdprClosed { get; set; }
 
-    /// <summary>The analytics start here once the player consents; whoever owns them subscribes.</summary>
-    public event Action? AnalyticsConsented;
+    /// <summary>The player's answer, as the analytics hear it: an acceptance starts them. Whoever owns them subscribes.</summary>
+    public event Action<bool>? ConsentAnswered;
 
     public override void OnGDPRResult(OnGDPRResultArgs args)
     {
         base.OnGDPRResult(args);
-        if (args.HasBeenAccepted)
-        {
-            log.Info(ANALYTICS_AFTER_CONSENT);
-            AnalyticsConsented?.Invoke();
-        }
+        if (args.HasBeenAccepted) log.Info(ANALYTICS_AFTER_CONSENT);
+        ConsentAnswered?.Invoke(args.HasBeenAccepted);
         // A refusal given later in the settings takes back what an earlier acceptance allowed.
         ads.SetConsent(args.HasBeenAccepted);
         var closed = GdprClosed;
