@@ -4,6 +4,7 @@ using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Game.Rewards;
 using SkyRumble.Game.Services;
+using SkyRumble.Game.Services.Promotion;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Services;
 
@@ -28,7 +29,6 @@ public static class SkyRumbleGame
         var demo = setup.Demo ?? new DemoOptions();
         var services = runtime.Services;
         services.Set(setup.Settings ?? ServiceSettings.FromEnvironment(Environment.GetEnvironmentVariable));
-        services.Set<ICrossPromotion>(new LocalCrossPromotion());
         // The attribution client and its analytics adapter keep one log between them, through one file.
         var attributionLog = new JsonLinesFile(Path.Combine(setup.DataFolder, "attribution.jsonl"), setup.Log);
         services.Set<IAttributionClient>(new LocalAttributionClient(attributionLog));
@@ -44,6 +44,12 @@ public static class SkyRumbleGame
         var advertising = new AdvertisementManager(new LocalAdvertisement(ads), analytics, setup.Store, setup.Log, () => runtime.Clock.Time, runtime.Scenes);
         advertising.Initialize();
         services.Set(advertising);
+        var mainThread = new MainThreadExecutor();
+        TarnwickPromo.ResetStatics(() => new DesktopTarnwickPromotion(runtime.Scenes, setup.Store, setup.Log, mainThread), mainThread, runtime.Scenes, setup.Log);
+        var promotionCallbacks = new CrossPromoCallbacks(setup.Log, ads);
+        // An answer given later, from the settings' privacy button, reaches the analytics too.
+        promotionCallbacks.ConsentAnswered += analytics.ApplyConsent;
+        services.Set(new CrossPromoManager(promotionCallbacks, () => advertising.HasNoAds));
         services.Set<IHaptics>(setup.Haptics ?? new RecordingHaptics());
         services.Set<IClipboard>(setup.Clipboard ?? new RecordingClipboard());
         services.Set<IBrowser>(new NoticedBrowser(setup.Browser ?? new RecordingBrowser(), runtime.Scenes));

@@ -39,6 +39,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         string menu = Path.Combine(shots, "menu.png");
         string[] match = [Path.Combine(shots, "match-1.png"), Path.Combine(shots, "match-2.png")];
         string log = Path.Combine(data, FileLog.FileName);
+        AnsweredProfile.Write(data);
 
         using var game = GameProcess.Start(
         [

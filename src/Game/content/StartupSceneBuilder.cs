@@ -1,4 +1,5 @@
 using SkyRumble.Game.Core;
+using SkyRumble.Game.Services.Promotion;
 using SkyRumble.Platform.Animation;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
@@ -51,6 +52,8 @@ public sealed class StartupSceneBuilder : ISceneBuilder
         var controller = world.AddComponent<StartScene>();
         controller.LoadingBar = bar;
         controller.PlaneAnimator = planeAnimator;
+        world.AddComponent<TarnwickPromotionController>().TheStartScene = controller;
+        LinkNoticeBuilder.Build(scene);
     }
 
     private static void Cloud(Scene scene, SceneObject canvas, string name, float ax, float ay, float k)

@@ -80,6 +80,13 @@ public static class Buttons
     public const string Right = "RIGHT";
     public const string PrivacyPolicy = "PRIVACYPOLICY";
 
+    // The consent dialog, the promotion screen and the promotion square.
+    public const string ConsentAccept = "CONSENT_ACCEPT";
+    public const string ConsentRefuse = "CONSENT_REFUSE";
+    public const string ConsentPolicy = "CONSENT_POLICY";
+    public const string PromotionClose = "PROMOTION_CLOSE";
+    public const string SquareClose = "SQUARE_CLOSE";
+
     // The shop screen's tabs and the buttons of an item tab.
     public const string Planes = "Planes";
     public const string Rockets = "Rockets";

@@ -6,6 +6,7 @@ using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.Services;
 using SkyRumble.Platform.UI;
 using SkyRumble.Game.Services;
+using SkyRumble.Game.Services.Promotion;
 
 namespace SkyRumble.Game.Core;
 
@@ -57,7 +58,7 @@ public sealed class StartScene : Component
     protected override void Start()
     {
         bool firstStart = Runtime.Store.GetInt(StoreKeys.FirstStart, 1) == 1;
-        var promo = Runtime.Services.Get<ICrossPromotion>();
+        var promo = Runtime.Services.Get<CrossPromoManager>();
         if (firstStart) promo.ShowInterstitial(OnTarnwickPromoFinished);
         else promo.ShowInterstitial(ShowBannerUnlessAdFree);
         Runtime.Services.Get<IGamesService>().Activate();
@@ -75,7 +76,7 @@ public sealed class StartScene : Component
         if (tarnwickPromoDone) return;
         tarnwickPromoDone = true;
         PlaneAnimator.Enabled = true;
-        bool consent = Runtime.Services.Get<ICrossPromotion>().GetGdprValue();
+        bool consent = Runtime.Services.Get<CrossPromoManager>().GetGdprValue();
         InitSDKs(consent, Runtime.Services.Get<IAttributionClient>(), Runtime.Services.Get<ServiceSettings>().AttributionApiKey);
         Runtime.Services.Get<AnalyticsManager>().ApplyConsent(consent);
         ChosenSceneIndex = GetSceneIndex();

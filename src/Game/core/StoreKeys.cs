@@ -19,6 +19,9 @@ public static class StoreKeys
     public const string LeaderboardActive = "Leaderboard_Active";
     public const string GameRated = "Game_Rated";
 
+    // The answer to the data-use question, as a GDPROptInStatus number; absent until the player answered.
+    public const string GdprConsent = "GDPR_Consent";
+
     public const string Dollars = "Dollars";
     public const string DollarsRevenue = "Dollars_Revenue";
     public const string Stars = "Stars";

@@ -11,6 +11,7 @@ using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.Services;
+using SkyRumble.Game.Services.Promotion;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Rewards;
@@ -266,7 +267,7 @@ public sealed partial class MissionReward : Screen, IButtonHandler, IAnimationEv
     private IEnumerator ShowPromotionSquare()
     {
         yield return Wait.Seconds(SQUARE_DELAY);
-        Runtime.Services.Get<ICrossPromotion>().ShowSquare(Runtime.Ui.ScreenCenter(TheGameManager.TarnWicksSquarePromo));
+        Runtime.Services.Get<CrossPromoManager>().ShowSquare(Runtime.Ui.ScreenCenter(TheGameManager.TarnWicksSquarePromo));
     }
 
     /// <summary>

@@ -33,6 +33,15 @@ public sealed class LocalAdMediation : IAdMediation, IRewardedVideos
         };
     }
 
+    /// <summary>The player's data answer as the ads last heard it; null until they heard one.</summary>
+    public bool? Consent { get; private set; }
+
+    public void SetConsent(bool consent)
+    {
+        Consent = consent;
+        log.Info(consent ? "ads: consent given" : "ads: consent refused");
+    }
+
     /// <summary>How rewarded videos go from now on.</summary>
     public VideoOutcome NextOutcome { get; set; }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Screens;
 using SkyRumble.Game.Services;
+using SkyRumble.Game.Services.Promotion;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
@@ -52,13 +53,21 @@ public sealed class MenuSettings : Screen, IButtonHandler
             case Buttons.PrivacyPolicy:
                 ClickSound.Play();
                 TheGameManager.DoHaptic(4);
-                Runtime.Services.Get<IBrowser>().Open(Runtime.Services.Get<ServiceSettings>().PrivacyPolicyAddress);
+                OpenPrivacy();
                 break;
             case Buttons.NoAds:
                 TheGameManager.DoHaptic(4);
                 Runtime.Services.Get<IPurchaseService>().Purchase(ProductIds.NoAds);
                 break;
         }
+    }
+
+    /// <summary>Where the player's data answer is asked, the privacy link brings the question back; elsewhere it opens the page.</summary>
+    private void OpenPrivacy()
+    {
+        var promo = Runtime.Services.Get<CrossPromoManager>();
+        if (promo.CheckGdprCountry()) promo.ShowGdpr(null);
+        else Runtime.Services.Get<IBrowser>().Open(Runtime.Services.Get<ServiceSettings>().PrivacyPolicyAddress);
     }
 
     /// <summary>The ads are gone for good (bought, or VIP mode): the button shows it is done and sells nothing more.</summary>

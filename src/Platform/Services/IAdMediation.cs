@@ -13,6 +13,9 @@ public interface IAdMediation
     void HideBanner();
     void OnApplicationPause(bool paused);
 
+    /// <summary>Whether the player allows ads to use their data.</summary>
+    void SetConsent(bool consent);
+
     /// <summary>The interstitial on screen was closed.</summary>
     event Action InterstitialClosed;
 

@@ -28,6 +28,8 @@ public static class ReturningProfile
         store.SetInt(StoreKeys.FirstStart, 0);
         store.SetInt(StoreKeys.MatchCounter, matchesPlayed);
         store.SetInt(StoreKeys.FirstReward, 0);
+        // Answered the data question on an earlier start.
+        store.SetInt(StoreKeys.GdprConsent, 0);
         foreach (var (key, value) in values) store.SetInt(key, value);
         return store;
     }

@@ -19,6 +19,8 @@ public static class StartButton
     {
         var log = new MemoryLog();
         using var store = SqliteProfileStore.Open(folder, log);
+        // The data question is answered, so the boot goes straight on to the arena.
+        store.SetInt(StoreKeys.GdprConsent, 0);
         var runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
             Store = store,

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Services;
+using SkyRumble.Game.Services.Promotion;
 using SkyRumble.Game.Tests.Results;
 using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Services;
@@ -33,7 +34,7 @@ public class AnalyticsInPlayTests
     {
         using var game = new TestGame();
         game.AsReturningPlayer(2);
-        game.Runtime.Services.Set<ICrossPromotion>(new ConsentingPromotion());
+        game.Store.SetInt(StoreKeys.GdprConsent, (int)GDPROptInStatus.GDPR_ACCEPTED);
         game.Launch();
         Assert.True(GameManager.gdprAccepted);
         string[] start = { "adapter_ready", "application_installed", "application_session" };

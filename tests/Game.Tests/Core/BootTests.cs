@@ -50,8 +50,10 @@ public class BootTests
     {
         using var game = new TestGame(simulatedLoadSeconds: 1f);
         SkyRumble.Game.SkyRumbleGame.Boot(game.Runtime);
-        game.Host.RunFrames(2);
+        game.Host.RunFrames(60);
         var start = game.StartScene;
+        Assert.False(start.PromoDone);
+        game.Host.Input.ClickButton(Buttons.ConsentAccept);
         Assert.True(start.PromoDone);
         Assert.Equal(1, start.ChosenSceneIndex);
 

@@ -1,7 +1,9 @@
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Rewards;
 using SkyRumble.Game.Services;
+using SkyRumble.Game.Tests.Support;
 using SkyRumble.Platform.Services;
+using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Tests.Rewards;
 
@@ -129,12 +131,12 @@ public class MatchRewardTests
         Assert.Equal(700, r.Booked);
     }
 
-    /// <summary>Every third reward screen of a run asks for the promotion square, a moment after it opens; the count then starts again.</summary>
+    /// <summary>Every third reward screen of a run shows the promotion square on its anchor, a moment after it opens, until its cross is pressed; the count then starts again.</summary>
     [Fact]
     public void Every_third_reward_screen_of_a_run_asks_for_the_promotion_square()
     {
         using var r = new RewardScreen(100);
-        var promo = (LocalCrossPromotion)r.Game.Runtime.Services.Get<ICrossPromotion>();
+        var promo = r.Game.Promotion();
         var counts = new List<(int Counter, int Squares)>();
         for (int screen = 1; screen <= 4; screen++)
         {
@@ -150,7 +152,17 @@ public class MatchRewardTests
             if (screen == 3)
             {
                 Assert.Equal(0, atOnce);
-                Assert.Equal(r.Game.Runtime.Ui.ScreenCenter(r.Manager.TarnWicksSquarePromo), promo.LastSquarePosition);
+                var anchor = r.Game.Runtime.Ui.ScreenCenter(r.Manager.TarnWicksSquarePromo);
+                Assert.Equal(anchor, promo.Square!.ScreenPosition);
+                r.Game.Host.RunFrame();
+                // The anchor lies near the window's corner: the tile covers it and stays whole inside the window.
+                var tile = promo.Square.Tile;
+                float k = promo.Square.Canvas.ScaleFactor;
+                var drawn = tile.CanvasRect;
+                Assert.True(new UiRect(drawn.X * k, drawn.Y * k, drawn.Width * k, drawn.Height * k).Contains(anchor));
+                Assert.True(drawn.X >= 0 && drawn.Y >= 0 && drawn.Right * k <= r.Game.Runtime.Screen.Width && drawn.Top * k <= r.Game.Runtime.Screen.Height);
+                r.Click(Buttons.SquareClose);
+                Assert.True(tile.Owner.IsDestroyed);
             }
             if (r.Game.Runtime.Ui.FindButton(Buttons.RateClose) != null) r.Click(Buttons.RateClose);
             r.Collect();

@@ -157,7 +157,10 @@ public class SettingsScreenTests
         AssertNoAdsDone(m);
     }
 
-    /// <summary>The privacy policy opens in the browser; where no browser can open it, its address is shown on screen for a while.</summary>
+    /// <summary>
+    /// The privacy policy is a link of the data question the privacy button brings back; it opens in the browser, and
+    /// where no browser can open it, its address is shown on screen for a while.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -167,6 +170,7 @@ public class SettingsScreenTests
         m.Game.Browser.Refuses = noBrowser;
         m.Open();
         m.Click(Buttons.PrivacyPolicy);
+        m.Click(Buttons.ConsentPolicy);
         string address = m.Game.Runtime.Services.Get<ServiceSettings>().PrivacyPolicyAddress;
         Assert.Equal(new[] { address }, m.Game.Browser.Opened);
         Assert.Same(m.Screen, m.Manager.Screens.Top);

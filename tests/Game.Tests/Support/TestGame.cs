@@ -89,11 +89,17 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>Launches the app: the start-up scene, then frames until an arena scene is live.</summary>
-    public void Launch()
+    /// <param name="consent">The answer given if the data question comes up.</param>
+    public void Launch(bool consent = false)
     {
         SkyRumbleGame.Boot(Runtime);
         Host.RunFrame();
-        Host.RunUntil(() => Scene.FindComponent<GameManager>() != null, StartupFrames, "reaching the arena");
+        string answer = consent ? Buttons.ConsentAccept : Buttons.ConsentRefuse;
+        Host.RunUntil(() =>
+        {
+            if (Runtime.Ui.FindButton(answer) != null) Host.Input.ClickButton(answer);
+            return Scene.FindComponent<GameManager>() != null;
+        }, StartupFrames, "reaching the arena");
         Host.RunFrame();
     }
 
