@@ -23,7 +23,16 @@ public sealed class WindowLifeWindowTests(ITestOutputHelper output) : IDisposabl
 
     public void Dispose() => Directory.Delete(temp, recursive: true);
 
-    private string Data => Path.Combine(temp, "data");
+    /// <summary>A first start's data folder, its data question answered so each launch goes straight to the arena.</summary>
+    private string Data
+    {
+        get
+        {
+            string data = Path.Combine(temp, "data");
+            if (!Directory.Exists(data)) AnsweredProfile.Write(data);
+            return data;
+        }
+    }
     private string LogPath => Path.Combine(Data, FileLog.FileName);
 
     [DisplayFact(needsXdotool: true)]

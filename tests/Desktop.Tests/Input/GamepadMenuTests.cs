@@ -33,6 +33,8 @@ public sealed class GamepadMenuTests : IDisposable
     {
         var log = new MemoryLog();
         store = SqliteProfileStore.Open(folder, log);
+        // The data question is answered, so the boot goes straight on to the arena.
+        store.SetInt(StoreKeys.GdprConsent, 0);
         runtime = SkyRumbleGame.CreateRuntime(new GameSetup
         {
             Store = store,
