@@ -27,10 +27,11 @@ public sealed class Autopilot
     /// <summary>Where in the height band it cruises: above most rooftops, so the chase camera keeps the plane in view.</summary>
     private const float CRUISE_HEIGHT = 0.7f;
     /// <summary>
-    /// Whatever lies over everything else, closed before any screen under it is looked at: an ad, a pop-up, the arena's
+    /// Whatever lies over everything else, closed before any screen under it is looked at: the first start's data
+    /// question (answered no: a run that plays by itself records nothing of anybody), an ad, a pop-up, the arena's
     /// welcome.
     /// </summary>
-    private static readonly string[] FirstButtons = { Buttons.CloseAd, Buttons.RateClose, Buttons.JapanPlay };
+    private static readonly string[] FirstButtons = { Buttons.ConsentRefuse, Buttons.CloseAd, Buttons.RateClose, Buttons.JapanPlay };
     private static readonly string[] PressedButtons = { Buttons.StartGame, Buttons.ClaimPrize, Buttons.Play };
 
     private readonly GameRuntime runtime;

@@ -124,7 +124,12 @@ public sealed class MenuTour
             End("the menu did not come up");
             return;
         }
-        if (gm == null) return;
+        // Before any arena, a first start asks its data question: the tour answers no, as it buys and watches nothing.
+        if (gm == null)
+        {
+            if (runtime.Ui.FindButton(Buttons.ConsentRefuse) is { } refuse) Press(refuse);
+            return;
+        }
         foreach (var name in FirstButtons)
         {
             if (runtime.Ui.FindButton(name) is not { } first) continue;

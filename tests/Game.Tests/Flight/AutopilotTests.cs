@@ -1,3 +1,5 @@
+using SkyRumble.Game;
+using SkyRumble.Game.Services.Promotion;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Game.Services;
@@ -78,6 +80,21 @@ public class AutopilotTests
         for (int frames = 0; !game.GameManager.startGameButtonPressed && frames < 60 * 10; frames++) Step(game, autopilot);
         Assert.True(game.GameManager.startGameButtonPressed);
         Assert.Equal(dollars + 500, game.Store.GetInt(StoreKeys.Dollars));
+    }
+
+    /// <summary>A first start asks the data question before any arena: a run that plays by itself answers no and goes on to play.</summary>
+    [Fact]
+    public void On_a_first_start_the_autopilot_answers_the_data_question_no_and_plays()
+    {
+        using var game = new TestGame();
+        SkyRumbleGame.Boot(game.Runtime);
+        game.Host.RunFrame();
+        var autopilot = new Autopilot(game.Runtime);
+        for (int frame = 0; frame < TestGame.StartupFrames * 2 && game.Scene.FindComponent<GameManager>() is not { gameAlive: true }; frame++)
+            Step(game, autopilot);
+        Assert.True(game.GameManager.gameAlive);
+        Assert.Equal((int)GDPROptInStatus.GDPR_REFUSED, game.Store.GetInt(StoreKeys.GdprConsent, -1));
+        Assert.False(File.Exists(Path.Combine(game.Folder, "analytics.jsonl")));
     }
 
     private static void Step(TestGame game, Autopilot autopilot)
