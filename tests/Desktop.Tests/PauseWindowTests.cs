@@ -68,6 +68,7 @@ public sealed partial class PauseWindowTests(ITestOutputHelper output) : IDispos
         string data = Path.Combine(temp, "data");
         string log = Path.Combine(data, FileLog.FileName);
         var (buttonX, buttonY) = StartButton.InWindow(Path.Combine(temp, "headless"), Width, Height);
+        AnsweredProfile.Write(data);
         using var game = GameProcess.Start(
         [
             "--data-dir", data, "--seed", "5", "--window", $"{Width}x{Height}",
