@@ -52,9 +52,7 @@ public static class ChestsWindowBuilder
 
         PopupKit.Backdrop(scene, root, "ChestsBackdrop", 0.7f);
         var card = PopupKit.Card(scene, root, "ChestsCard", Place.Top(down: 150), new Size(700, 980));
-        var ribbon = PopupKit.Ribbon(scene, card, "ChestsRibbon", new Size(360, 100), 36);
-        var title = UiKit.Text(scene, ribbon.Owner, "Title", "CHESTS", Place.Center(y: 2), new Size(340, 90), 56, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "ChestsRibbon", "CHESTS", new Size(360, 100), 36, 56);
         window.BackButton = ShopBuilder.RoundButton(scene, card.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), window);
 
         Totals(scene, card.Owner, window);

@@ -28,9 +28,7 @@ public static class ConsentDialogBuilder
         PopupKit.Backdrop(scene, canvas, "ConsentBackdrop", alpha: 0.7f, fades: true);
 
         var card = PopupKit.Card(scene, canvas, "ConsentCard", Place.Center(y: 20), new Size(660, 860), radius: 44);
-        var ribbon = PopupKit.Ribbon(scene, card, "ConsentRibbon", new Size(460, 96), 34);
-        var title = UiKit.Text(scene, ribbon.Owner, "ConsentTitle", "YOUR DATA", Place.Center(y: 2), new Size(440, 86), 52, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "ConsentRibbon", "YOUR DATA", new Size(460, 96), 34, 52);
 
         UiKit.Icon(scene, card.Owner, "ConsentIcon", Icons.Plane, Place.Top(down: 120), 130, UiKit.Gold);
         UiKit.Text(scene, card.Owner, "ConsentText", TEXT, Place.Top(down: 200), new Size(610, 360), 33, Color.White);

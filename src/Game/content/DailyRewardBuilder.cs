@@ -39,9 +39,7 @@ public static class DailyRewardBuilder
 
         PopupKit.Backdrop(scene, root, "DailyRewardBlackAnimator", 0.75f, fades: true);
         var card = PopupKit.Card(scene, root, "DailyRewardCard", Place.Top(down: 190), new Size(690, 930));
-        var ribbon = PopupKit.Ribbon(scene, card, "DailyRewardRibbon", new Size(460, 110), 40);
-        var title = UiKit.Text(scene, ribbon.Owner, "DailyRewardTitle", "DAILY REWARD", Place.Center(y: 2), new Size(440, 96), 60, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "DailyRewardRibbon", "DAILY REWARD", new Size(460, 110), 40, 60);
         UiKit.Text(scene, card.Owner, "DailyRewardHint", "Come back every day for a bigger prize!", Place.Top(down: 78), new Size(640, 50), 30, Color.White);
 
         for (int k = 0; k < DailyPrize.LADDER_DAYS; k++) Day(scene, card.Owner, screen, k);

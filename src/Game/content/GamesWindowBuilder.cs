@@ -33,9 +33,7 @@ public static class GamesWindowBuilder
 
         PopupKit.Backdrop(scene, root, "GamesBackdrop", fades: true);
         var card = PopupKit.Card(scene, root, "GamesCard", Place.Top(down: 170), new Size(680, 960));
-        var ribbon = PopupKit.Ribbon(scene, card, "GamesRibbon", new Size(380, 100), 36);
-        var title = UiKit.Text(scene, ribbon.Owner, "Title", "GAMES", Place.Center(y: 2), new Size(360, 90), 56, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "GamesRibbon", "GAMES", new Size(380, 100), 36, 56);
         hub.BackButton = ShopBuilder.RoundButton(scene, card.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), hub);
         FloatingPlane(scene, card.Owner);
 

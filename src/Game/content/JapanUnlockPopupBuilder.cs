@@ -32,9 +32,7 @@ public static class JapanUnlockPopupBuilder
         var content = UiKit.Stretched(scene, canvas, "JapanPopup");
         PopupKit.Backdrop(scene, content, "JapanBackdrop");
         var card = PopupKit.Card(scene, content, "JapanCard", Place.At(0.5f, 0.47f), new Size(640, 840));
-        var ribbon = PopupKit.Ribbon(scene, card, "JapanRibbon", new Size(440, 104), 38);
-        var title = UiKit.Text(scene, ribbon.Owner, "JapanTitle", "NEW ARENA", Place.Center(y: 2), new Size(420, 90), 58, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "JapanRibbon", "NEW ARENA", new Size(440, 104), 38, 58);
 
         var sun = UiKit.Image(scene, card.Owner, "JapanSun", Place.At(0.5f, 0.6f), new Size(300, 300), Sun, ImageShape.Circle);
         sun.Outline = Color.White;

@@ -39,9 +39,7 @@ public static class LeaderboardBuilder
 
         PopupKit.Backdrop(scene, root, "LeaderboardBackdrop", fades: true);
         var card = PopupKit.Card(scene, root, "LeaderboardCard", Place.Top(down: 170), new Size(680, 970));
-        var ribbon = PopupKit.Ribbon(scene, card, "LeaderboardRibbon", new Size(380, 100), 36);
-        var title = UiKit.Text(scene, ribbon.Owner, "Title", "RANKING", Place.Center(y: 2), new Size(360, 90), 56, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "LeaderboardRibbon", "RANKING", new Size(380, 100), 36, 56);
         board.BackButton = ShopBuilder.RoundButton(scene, card.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), board);
 
         var heading = UiKit.Text(scene, card.Owner, "Heading", "TOTAL STARS", Place.Top(down: 66), new Size(400, 50), 36, UiKit.Gold);

@@ -99,9 +99,7 @@ public static class MatchRewardBuilder
         popup.TheGameManager = gm;
         PopupKit.Backdrop(scene, root, "MissionPopupBackdrop", fades: true);
         var card = PopupKit.Card(scene, root, "MissionPopupCard", Place.Center(y: 120), new Size(640, 640), alpha: 0.96f);
-        var ribbon = PopupKit.Ribbon(scene, card, "MissionPopupRibbon", new Size(470, 110), 40);
-        var title = UiKit.Text(scene, ribbon.Owner, "MissionPopupTitle", "MISSION DONE!", Place.Center(y: 2), new Size(440, 100), 56, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "MissionPopupRibbon", "MISSION DONE!", new Size(470, 110), 40, 56);
         // The match reward's prize, laid out round its own middle, sits a little higher on this shorter card.
         var prize = UiKit.Node(scene, card.Owner, "MissionPrize", Place.Center(y: -70), new Size(640, 640));
         UiKit.Text(scene, prize, "EarnedCaption", "YOU EARNED", 0.5f, 0.5f, 560, 50, 0, 310, 36, Color.FromHex(0xDCE6F5));

@@ -45,9 +45,7 @@ public static class MissionsBuilder
 
         PopupKit.Backdrop(scene, root, "MissionsBackdrop", 0.7f, fades: true);
         var card = PopupKit.Card(scene, root, "MissionsCard", Place.Top(down: 150), new Size(700, 950));
-        var ribbon = PopupKit.Ribbon(scene, card, "MissionsRibbon", new Size(400, 110), 40);
-        var title = UiKit.Text(scene, ribbon.Owner, "MissionsTitle", "MISSIONS", Place.Center(y: 2), new Size(380, 96), 60, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "MissionsRibbon", "MISSIONS", new Size(400, 110), 40, 60);
         for (int h = 0; h < Headings.Length; h++)
             UiKit.Text(scene, card.Owner, "Heading_" + h, Headings[h], Place.Top(down: HeadingDown[h] - 22), new Size(600, 44), 32, UiKit.Gold);
         for (int i = 0; i < MissionSlots.COUNT; i++) Row(scene, card.Owner, screen, MissionSlots.All[i]);

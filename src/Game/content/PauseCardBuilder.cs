@@ -30,9 +30,7 @@ public static class PauseCardBuilder
         RealTime(PopupKit.Backdrop(scene, overlay, "PauseBackdrop", fades: true).Owner);
         var card = PopupKit.Card(scene, overlay, "PauseCard", Place.Center(y: 40), new Size(680, 700));
         RealTime(card.Owner);
-        var ribbon = PopupKit.Ribbon(scene, card, "PauseRibbon", new Size(340, 100), 36);
-        var title = UiKit.Text(scene, ribbon.Owner, "Title", "PAUSED", Place.Center(y: 2), new Size(320, 90), 56, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "PauseRibbon", "PAUSED", new Size(340, 100), 36, 56);
 
         pause.TheSound = SettingsScreenBuilder.SoundRow(scene, card.Owner, 95);
         pause.TheHaptic = SettingsScreenBuilder.VibrationRow(scene, card.Owner, gm, 222);

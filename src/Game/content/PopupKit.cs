@@ -47,6 +47,15 @@ public static class PopupKit
         return toast;
     }
 
+    /// <summary>A gold ribbon on the card's top edge with the card's title in ink across it.</summary>
+    public static UiImage TitledRibbon(Scene scene, UiImage card, string name, string title, Size size, float radius, float fontSize)
+    {
+        var ribbon = Ribbon(scene, card, name, size, radius);
+        var text = UiKit.Text(scene, ribbon.Owner, name + "Title", title, Place.Center(y: 2), new Size(size.W - 20, size.H - 10), fontSize, UiKit.Ink);
+        text.Outline = Color.Clear;
+        return ribbon;
+    }
+
     /// <summary>The title's ribbon, centred on the card's top edge; a gold one is shaded like the other gold plates.</summary>
     public static UiImage Ribbon(Scene scene, UiImage card, string name, Size size, float radius, Color? color = null)
     {

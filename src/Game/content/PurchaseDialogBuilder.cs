@@ -24,9 +24,7 @@ public static class PurchaseDialogBuilder
         PopupKit.Backdrop(scene, canvas, "PurchaseBackdrop", alpha: 0.7f, fades: true);
 
         var card = PopupKit.Card(scene, canvas, "PurchaseCard", Place.Center(y: 40), new Size(640, 700), radius: 44);
-        var ribbon = PopupKit.Ribbon(scene, card, "PurchaseRibbon", new Size(460, 96), 34);
-        var title = UiKit.Text(scene, ribbon.Owner, "PurchaseTitle", "LOCAL STORE", Place.Center(y: 2), new Size(440, 86), 52, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "PurchaseRibbon", "LOCAL STORE", new Size(460, 96), 34, 52);
 
         dialog.ProductText = UiKit.TextPair(scene, card.Owner, "PurchaseProduct", productTitle, Place.Top(down: 90), new Size(600, 80), 58, UiKit.Gold)[0];
         var pill = UiKit.Image(scene, card.Owner, "PurchasePricePill", Place.Top(down: 190), new Size(300, 84), UiKit.Ink, ImageShape.Rounded, 42);

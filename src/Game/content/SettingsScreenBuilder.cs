@@ -36,9 +36,7 @@ public static class SettingsScreenBuilder
 
         PopupKit.Backdrop(scene, root, "SettingsBackdrop", fades: true);
         var card = PopupKit.Card(scene, root, "SettingsCard", Place.Top(down: 170), new Size(680, 900));
-        var ribbon = PopupKit.Ribbon(scene, card, "SettingsRibbon", new Size(380, 100), 36);
-        var title = UiKit.Text(scene, ribbon.Owner, "Title", "SETTINGS", Place.Center(y: 2), new Size(360, 90), 56, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "SettingsRibbon", "SETTINGS", new Size(380, 100), 36, 56);
         settings.BackButton = ShopBuilder.RoundButton(scene, card.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), settings);
 
         settings.TheSound = SoundRow(scene, card.Owner, 95);

@@ -53,9 +53,7 @@ public static class ShopBuilder
 
         PopupKit.Backdrop(scene, root, "ShopBackdrop");
         var card = PopupKit.Card(scene, root, "ShopCard", Place.Top(down: 165), new Size(690, 960));
-        var ribbon = PopupKit.Ribbon(scene, card, "ShopRibbon", new Size(420, 100), 36);
-        var title = UiKit.Text(scene, ribbon.Owner, "ShopTitle", "UPGRADES", Place.Center(y: 2), new Size(400, 90), 60, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "ShopRibbon", "UPGRADES", new Size(420, 100), 36, 60);
         shop.BackButton = RoundButton(scene, card.Owner, Buttons.ShopBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), shop);
 
         BuildRows(scene, card.Owner, shop);

@@ -18,9 +18,7 @@ public static class WhatsNewBuilder
         PopupKit.Backdrop(scene, canvas, "WhatsNewBackdrop", alpha: 0.75f, fades: true);
 
         var card = PopupKit.Card(scene, canvas, "WhatsNewCard", Place.Center(y: 80), new Size(680, 960), radius: 48);
-        var ribbon = PopupKit.Ribbon(scene, card, "WhatsNewRibbon", new Size(480, 100), 36);
-        var title = UiKit.Text(scene, ribbon.Owner, "WhatsNewTitle", "WHAT'S NEW", Place.Center(y: 2), new Size(460, 90), 54, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "WhatsNewRibbon", "WHAT'S NEW", new Size(480, 100), 36, 54);
 
         float down = 100;
         for (int i = 0; i < GameTips.News.Length; i++)

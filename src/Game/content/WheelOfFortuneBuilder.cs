@@ -45,9 +45,7 @@ public static class WheelOfFortuneBuilder
 
         PopupKit.Backdrop(scene, root, "WheelOfFortuneBackdrop", 0.75f, fades: true);
         var card = PopupKit.Card(scene, root, "WheelOfFortuneCard", Place.Top(down: 130), new Size(700, 1010));
-        var ribbon = PopupKit.Ribbon(scene, card, "WheelOfFortuneRibbon", new Size(520, 104), 38);
-        var title = UiKit.Text(scene, ribbon.Owner, "WheelOfFortuneTitle", "LUCKY WHEEL", Place.Center(y: 2), new Size(500, 96), 58, UiKit.Ink);
-        title.Outline = Color.Clear;
+        PopupKit.TitledRibbon(scene, card, "WheelOfFortuneRibbon", "LUCKY WHEEL", new Size(520, 104), 38, 58);
         screen.BackButton = ShopBuilder.RoundButton(scene, card.Owner, Buttons.ArrowBack, Icons.ArrowBack, Place.At(0f, 1f, x: 62, y: -8), screen);
         screen.SpinAvailableText = UiKit.Text(scene, card.Owner, "SpinAvailableText", "", Place.Top(down: 656), new Size(500, 44), 36, UiKit.Gold);
 
