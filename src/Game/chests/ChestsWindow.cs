@@ -20,7 +20,8 @@ namespace SkyRumble.Game.Chests;
 /// picks, a video that refills the keys to two when they run out, and the visit's winnings so far. Taking a key and
 /// booking the chest's prize are saved together the moment the chest is picked, so a game killed while the lid is
 /// still opening has the key spent and the prize pending, never one without the other; the opening then only shows
-/// what was booked. A plane prize hands over to the planes shop and the visit goes on when it comes back.
+/// what was booked. A plane is chosen and owned at the pick too; the planes shop then shows its draw, and the visit
+/// goes on when it comes back.
 /// </summary>
 public sealed partial class ChestsWindow : Screen, IButtonHandler, IAnimationEventReceiver
 {
@@ -182,9 +183,14 @@ public sealed partial class ChestsWindow : Screen, IButtonHandler, IAnimationEve
         ShowKeys(keys);
     }
 
-    /// <summary>The prize goes where the menu merges it; a plane is drawn for free by the planes shop.</summary>
+    /// <summary>The prize goes where the menu merges it; a plane is chosen and owned now, the planes shop only shows it.</summary>
     private void Book(Chest chest)
     {
+        if (chest.mRewardType == Chest.RewardType.PLANE)
+        {
+            TheGameManager.Planes_Shop.BookPrizePlane();
+            return;
+        }
         if (ChestPrize.RevenueKey(chest.mRewardType) is not { } key) return;
         int amount = chest.mRewardType == Chest.RewardType.SPIN ? 1 : chest.currentRewardValue;
         Store.SetInt(key, Store.GetInt(key) + amount);

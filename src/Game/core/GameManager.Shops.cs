@@ -54,8 +54,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// A plane was won on the wheel (true) or in a chest (false): the planes tab opens in prize mode and draws it
-    /// for free on the first page that still has one.
+    /// A plane was won on the wheel (true) or in a chest (false) and booked with the prize: the planes tab opens in
+    /// prize mode and shows its free draw landing on it.
     /// </summary>
     public void OnPlaneRevenue(bool comeFromWheel)
     {

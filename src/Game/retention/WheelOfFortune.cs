@@ -18,8 +18,8 @@ namespace SkyRumble.Game.Retention;
 /// <summary>
 /// The wheel of fortune: free spins, or a video when none are left, turn an eight-sector wheel whose prizes grow with
 /// the spins ever made. Sector 0 offers a plane every third preparation until one is won. A spin is booked in one
-/// store write when the wheel stops (the free spin it used, the spin count and the prize), and a sector always pays
-/// the amount written on it.
+/// store write when the wheel stops (the free spin it used, the spin count and the prize, a plane included), and a
+/// sector always pays the amount written on it.
 /// </summary>
 public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListener
 {
@@ -129,7 +129,13 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
         if (numberOfSector == WheelPrize.PLANE_SECTOR && planePossible)
         {
             planeRevenue = true;
-            store.WriteTogether(WriteSpinUsed);
+            store.WriteTogether(() =>
+            {
+                WriteSpinUsed();
+                // The offer counts again from the win, so a game killed before the planes shop shows it offers no plane at once.
+                store.SetInt(StoreKeys.PlanePossibleCount, 1);
+                Planes_Shop.BookPrizePlane();
+            });
             Runtime.Log.Info("wheel stopped on sector 0: a plane");
             StartRoutine(After(PLANE_PRIZE_DELAY, SwitchToPlaneRevenue));
             return;
@@ -167,7 +173,7 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
 
     public void PlayFinishedSpinSound() => FinishedSpinSound.Play();
 
-    /// <summary>A plane was won: the wheel makes way for the planes shop, which draws it and brings the player back.</summary>
+    /// <summary>A plane was won: the wheel makes way for the planes shop, which shows its draw and brings the player back.</summary>
     public void SwitchToPlaneRevenue()
     {
         PlayHide();
@@ -198,11 +204,7 @@ public sealed partial class WheelOfFortune : Screen, IButtonHandler, IWheelListe
         WheelOfFortuneAnimator.SetTrigger(Triggers.Show);
         backArrowPressed = false;
         currentRewardVideoOnScreen = false;
-        if (planeRevenue)
-        {
-            Runtime.Store.SetInt(StoreKeys.PlanePossibleCount, 1);
-            planeRevenue = false;
-        }
+        if (planeRevenue) planeRevenue = false;
         else
         {
             var store = Runtime.Store;

@@ -137,8 +137,7 @@ public abstract partial class ItemShop
                 store.SetInt(UnlockedFreeKey(item), 1);
             }
             store.SetInt(UnlockedKey(item), 1);
-            store.SetInt(ActiveKey, item);
-            OnEquipWrites(item);
+            WriteEquipped(item);
         });
         if (price > 0) ApplyBalance(balance);
         ShowBalance(Balance);

@@ -203,10 +203,13 @@ public abstract partial class ItemShop : Component, IButtonHandler
     public bool TryFreeButtonShown => TryFreeButtonImage.Owner.ActiveSelf;
 
     /// <summary>The items of the visible page that a random unlock could give now, in ascending order.</summary>
-    public List<int> Candidates()
+    public List<int> Candidates() => Candidates(currentActivePageIndex);
+
+    /// <summary>The items of <paramref name="page"/> that a random unlock could give now, in ascending order.</summary>
+    public List<int> Candidates(int page)
     {
         var list = new List<int>(TILES_PER_PAGE);
-        int first = currentActivePageIndex * TILES_PER_PAGE;
+        int first = page * TILES_PER_PAGE;
         for (int n = first; n < System.Math.Min(first + TILES_PER_PAGE, ItemCount); n++)
             if (!IsOwned(n) && !IsBehindLock(n)) list.Add(n);
         return list;
@@ -299,12 +302,13 @@ public abstract partial class ItemShop : Component, IButtonHandler
         ColourDots();
         for (int n = 0; n < ItemCount; n++)
         {
-            TileBackgrounds[n].Color = TileBackgroundColors[IsOwned(n) ? OWNED : LOCKED];
+            bool owned = ShownOwned(n);
+            TileBackgrounds[n].Color = TileBackgroundColors[owned ? OWNED : LOCKED];
             TileFrames[n].Owner.SetActive(n == currentSelected);
             TileFrames[n].Outline = TileFrameColors[OWNED];
             TryFreeTexts[n].SetActive(IsLent(n));
-            TileLockedMarks[n].SetActive(!IsOwned(n));
-            TileOwnedMarks[n].SetActive(IsOwned(n) && !IsLent(n));
+            TileLockedMarks[n].SetActive(!owned);
+            TileOwnedMarks[n].SetActive(owned && !IsLent(n));
         }
         for (int n = 0; n < Previews.Length; n++) Previews[n].SetActive(n == currentSelected);
         anyUnlockable = UnlockableOnVisiblePage();
@@ -312,6 +316,9 @@ public abstract partial class ItemShop : Component, IButtonHandler
         ShowBalance(Balance);
         ShowOnlyVisiblePages();
     }
+
+    /// <summary>Whether item n's tile shows it owned: a tab whose draw is still to reveal an owned item keeps it locked.</summary>
+    protected virtual bool ShownOwned(int item) => IsOwned(item);
 
     /// <summary>The random button, its price and mark, the other tabs' marks, then the selected item's buttons.</summary>
     public void Refresh(bool switchedToShop)
@@ -429,10 +436,16 @@ public abstract partial class ItemShop : Component, IButtonHandler
         store.WriteTogether(() =>
         {
             if (IsLent(item) && !IsLent(Equipped)) store.SetInt(LastActiveKey, Equipped);
-            store.SetInt(ActiveKey, item);
-            OnEquipWrites(item);
+            WriteEquipped(item);
         });
         OnEquipped(item);
+    }
+
+    /// <summary>Equipping's writes, inside the caller's group: the item and what goes with it.</summary>
+    protected void WriteEquipped(int item)
+    {
+        Store.SetInt(ActiveKey, item);
+        OnEquipWrites(item);
     }
 
     /// <summary>Further store writes that go with equipping an item, in the same group.</summary>

@@ -10,8 +10,9 @@ using SkyRumble.Platform.UI;
 namespace SkyRumble.Game.Shops;
 
 /// <summary>
-/// The planes tab: 27 planes on three pages. The last four need league points before they can be had in any way, and a
-/// plane won on the wheel or in a chest is drawn here in prize mode, for free, on the first page that has one.
+/// The planes tab: 27 planes on three pages. The last four need league points before they can be had in any way. A
+/// plane won on the wheel or in a chest is chosen and saved as owned the moment the prize is booked, and the tab's
+/// prize mode then shows its free draw landing on it.
 /// </summary>
 public sealed partial class PlanesShop
 {
@@ -51,6 +52,9 @@ public sealed partial class PlanesShop
     public bool comeFromWheelOfFortune;
     public bool comeFromChests;
     public bool planeRevenued;
+
+    /// <summary>The plane a prize gave that its draw has not shown yet; −1 for none.</summary>
+    public int prizePlane { get; private set; } = -1;
 
     public override int ItemCount => AIRPLANE_COUNT;
     public override string ItemNoun => "plane";
@@ -133,7 +137,11 @@ public sealed partial class PlanesShop
         return list.ToArray();
     }
 
-    protected override bool UnlockableOnVisiblePage() => IsPlaneAvailable(false, true, false, false, -1) > 0;
+    /// <summary>The prize's page shows a plane to win until its draw reveals the one already booked.</summary>
+    protected override bool UnlockableOnVisiblePage() =>
+        IsPlaneAvailable(false, true, false, false, -1) > 0 || (prizePlane >= 0 && PageOf(prizePlane) == currentActivePageIndex);
+
+    protected override bool ShownOwned(int item) => item != prizePlane && IsOwned(item);
 
     protected override bool UnlockableWithCoins() => IsPlaneAvailable(false, true, false, true, -1) > 0;
 
@@ -189,20 +197,39 @@ public sealed partial class PlanesShop
         LocksAnimators[item - FIRST_LOCKED_PLANE].SetTrigger(Triggers.Locked);
     }
 
-    /// <summary>Prize mode: the first page from the first with a plane to win draws it, after a slide if need be.</summary>
+    /// <summary>
+    /// Chooses the plane a wheel or chest prize gives, by the free draw's rules: on the first page from the first with a
+    /// plane to win, the lottery among its planes that are neither owned nor behind a lock. It is saved as owned at once,
+    /// inside the caller's group with the spin or key that won it, so a game killed before the draw has shown it keeps
+    /// the plane; the draw later only shows it. With no plane left there is nothing to give.
+    /// </summary>
+    public void BookPrizePlane()
+    {
+        RefreshLocks();
+        prizePlane = -1;
+        for (int page = 0; page < PageCount && prizePlane < 0; page++)
+        {
+            if (IsPlaneAvailable(false, true, false, true, page) <= 0) continue;
+            prizePlane = DrawLottery(Candidates(page));
+            Store.SetInt(UnlockedKey(prizePlane), 1);
+        }
+        Runtime.Log.Info(prizePlane < 0 ? "plane prize: none left to win" : $"plane prize booked: {prizePlane}");
+    }
+
+    /// <summary>Prize mode: the booked plane's page shows its draw, after a slide if need be; with none booked, back.</summary>
     public override void Initialize()
     {
         base.Initialize();
         if (!PrizeMode || planeRevenued) return;
         planeRevenued = true;
-        for (int page = 0; page < PageCount; page++)
+        if (prizePlane < 0)
         {
-            if (IsPlaneAvailable(false, true, false, false, page) <= 0) continue;
-            if (page == currentActivePageIndex) StartRoutine(After(PRIZE_START_DELAY, StartRandomUnlock));
-            else ExecuteSwitch(page < currentActivePageIndex, System.Math.Abs(page - currentActivePageIndex) == 2);
+            StartRoutine(HandBackPrize(PRIZE_NOTHING_HIDE_DELAY, PRIZE_NOTHING_RETURN_DELAY));
             return;
         }
-        StartRoutine(HandBackPrize(PRIZE_NOTHING_HIDE_DELAY, PRIZE_NOTHING_RETURN_DELAY));
+        int page = PageOf(prizePlane);
+        if (page == currentActivePageIndex) StartRoutine(After(PRIZE_START_DELAY, StartRandomUnlock));
+        else ExecuteSwitch(page < currentActivePageIndex, System.Math.Abs(page - currentActivePageIndex) == 2);
     }
 
     protected override void OnSlideArrived()
@@ -210,13 +237,18 @@ public sealed partial class PlanesShop
         if (PrizeMode && !TheShopScreen.randomUnlockActive) StartRandomUnlock();
     }
 
-    /// <summary>The prize's free draw on the visible page: no coins taken.</summary>
+    /// <summary>
+    /// The prize's free draw on the visible page, landing on the plane booked with the prize: it equips it and neither
+    /// unlocks nor charges anything.
+    /// </summary>
     public void StartRandomUnlock()
     {
-        var candidates = Candidates();
-        if (candidates.Count == 0) return;
-        int winner = DrawLottery(candidates);
-        Book(winner, 0, lent: false);
+        if (prizePlane < 0) return;
+        int winner = prizePlane;
+        prizePlane = -1;
+        Store.WriteTogether(() => WriteEquipped(winner));
+        ShowBalance(Balance);
+        TheGameManager.OnEverythingBuyed(false);
         BeginLottery();
         StartRoutine(ShowLottery(winner, "won as a prize"));
     }

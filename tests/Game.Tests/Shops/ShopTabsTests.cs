@@ -140,13 +140,15 @@ public class ShopTabsTests
         Assert.True(menu.Manager.coinsCollectInsideMainMenu);
     }
 
-    /// <summary>A plane won on the wheel: the first page with one left draws it for free, after sliding there.</summary>
+    /// <summary>A plane won on the wheel comes from the first page with one left, and the tab slides there to draw it for free.</summary>
     [Fact]
     public void A_wheel_prize_with_pages_0_and_1_owned_slides_to_page_3_and_draws_there_for_free()
     {
         using var menu = new ItemShopMenu(0, preset: g => Own(g, "Plane", Enumerable.Range(0, 18).ToArray()));
+        menu.Planes.BookPrizePlane();
+        Assert.InRange(menu.Planes.prizePlane, 18, 22);
         menu.Manager.OnPlaneRevenue(true);
-        menu.Game.Host.RunUntil(() => menu.Planes.lotteryHighlights.Count > 0, 60 * 5, "the prize draw");
+        menu.Game.Host.RunUntil(() => menu.Screen.randomUnlockActive, 60 * 5, "the prize draw");
         Assert.Equal(2, menu.Planes.currentActivePageIndex);
         menu.Game.Host.RunFor(4.5f);
         Assert.True(menu.Planes.PrizeMode);
