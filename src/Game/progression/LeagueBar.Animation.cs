@@ -50,7 +50,7 @@ public sealed partial class LeagueBar
 
         while (currentLpRevenue > 0)
         {
-            if (currentLpRevenue >= currentRemainedPoints)
+            if (HasClassAbove && currentLpRevenue >= currentRemainedPoints)
             {
                 while (currentBarValue <= currentBarMaxValue)
                 {
@@ -81,6 +81,12 @@ public sealed partial class LeagueBar
         mAnimator.SetTrigger(Triggers.Wobble);
         HandOver();
     }
+
+    /// <summary>
+    /// GRANDMASTER's bar stops at 100000 but nothing lies above it: past its end the gain is counted in plainly,
+    /// where climbing again would find no class and never use up the gain.
+    /// </summary>
+    private bool HasClassAbove => classIndexNumber < LeagueTable.Names.Length - 1;
 
     private void HandOver()
     {

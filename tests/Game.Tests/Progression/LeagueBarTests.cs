@@ -16,6 +16,9 @@ public class LeagueBarTests
     [InlineData(5001, 0, -1, 1, 5001, "GRANDMASTER Class", "1/100000")]
     [InlineData(5002, 0, -1, 1, 5002, "GRANDMASTER Class", "5002")]
     [InlineData(4990, 1, -1, 1, 5020, "GRANDMASTER Class", "5020")]
+    // GRANDMASTER's bar ends at 105000, but there is no class above it to climb: the count goes on past it.
+    [InlineData(104990, 1, -1, 1, 105020, "GRANDMASTER Class", "105020")]
+    [InlineData(250000, 1, -1, 1, 250030, "GRANDMASTER Class", "250030")]
     [InlineData(100, 1, 2, 1, 133, "BRONZE 2nd Class", "33/99")]
     [InlineData(100, 1, 2, 9, 136, "BRONZE 2nd Class", "36/99")]
     [InlineData(100, 1, 2, 10, 136, "BRONZE 2nd Class", "36/99")]
