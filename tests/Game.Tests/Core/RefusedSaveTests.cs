@@ -97,8 +97,7 @@ public class RefusedSaveTests
     /// <summary>
     /// The disk fills up in the match's last second, and refuses the match's booking, the results, the missions'
     /// count, the reward screen's video and collect, the offer bought after it, the next arena's start and its menu
-    /// counting the prize in; the
-    /// ranking's file and the analytics' file beside the profile refuse their writes too.
+    /// counting the prize in; the ranking's file and the analytics' file beside the profile refuse their writes too.
     /// </summary>
     [Fact]
     public void A_disk_that_fills_up_as_a_match_ends_loses_nothing_from_the_results_to_the_next_menu()
@@ -137,6 +136,8 @@ public class RefusedSaveTests
 
         AssertKeptAndToldOnce(disk, game, StoreKeys.MatchCounter, StoreKeys.PlayerScoreSlot(0), StoreKeys.TotalStars, StoreKeys.Stars,
             StoreKeys.Dollars, StoreKeys.DollarsRevenue, StoreKeys.CurrentLevelExp, StoreKeys.PlaneUnlocked(plane), StoreKeys.ActivePlane);
+        var menu = game.GameManager;
+        Assert.Equal((Amount.Format(disk.GetInt(StoreKeys.Dollars)), Amount.Format(disk.GetInt(StoreKeys.Stars))), (menu.DollarsText.Text, menu.StarsText.Text));
         foreach (string file in new[] { "leaderboard.json", "analytics.jsonl" })
             Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(Path.Combine(disk.Folder, file), StringComparison.Ordinal));
         AssertSavedOnceTheDiskHasRoom(disk, game);
