@@ -55,6 +55,7 @@ public static class SkyRumbleGame
         services.Set<IBrowser>(new NoticedBrowser(setup.Browser ?? new RecordingBrowser(), runtime.Scenes));
         services.Set<IPurchaseService>(new LocalPurchaseService(runtime.Scenes, setup.Log));
         services.Set(demo);
+        services.Set(new SaveNotice());
         return runtime;
     }
 

@@ -8,6 +8,8 @@ namespace SkyRumble.Desktop.Logging;
 /// The desktop log: every message as one line with its time and level, on stderr and appended to
 /// <see cref="FileName"/> in the data folder. Lines are flushed as they are written, so a crash keeps them. A file
 /// that has grown past its limit is moved aside to "sky-rumble.log.1" and a new one begun (see <see cref="FileRotation"/>).
+/// A disk that refuses the file (full, or the folder made read-only) never stops the game: stderr says so once and
+/// the log goes on there alone.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -16,7 +18,7 @@ public sealed class FileLog : ILog, IDisposable
     private readonly object gate = new();
     private readonly TextWriter console;
     private readonly long limitBytes;
-    private StreamWriter file;
+    private StreamWriter? file;
 
     private FileLog(string path, TextWriter console, long limitBytes)
     {
@@ -36,12 +38,48 @@ public sealed class FileLog : ILog, IDisposable
         new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete)) { AutoFlush = true };
 
     /// <summary>Called with the gate held, before a line is written.</summary>
-    private void RotateIfFull()
+    private void RotateIfFull(StreamWriter open)
     {
-        if (file.BaseStream.Position < limitBytes) return;
-        file.Dispose();
+        if (open.BaseStream.Position < limitBytes) return;
+        open.Dispose();
+        file = null;
         FileRotation.RotateIfFull(FilePath, limitBytes);
         file = OpenFile(FilePath);
+    }
+
+    /// <summary>Appends the lines to the file, with the gate held; the first refusal ends the file's part of the log.</summary>
+    private void ToFile(string line, Exception? error = null)
+    {
+        if (file == null) return;
+        try
+        {
+            RotateIfFull(file);
+            file.WriteLine(line);
+            if (error == null) return;
+            foreach (string stackLine in error.ToString().Split('\n'))
+                file.WriteLine("    " + stackLine.TrimEnd('\r'));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Abandon(file);
+            file = null;
+            console.WriteLine(Format(DateTime.Now, LogLevel.Warning,
+                $"Cannot write the log file {FilePath} ({e.Message.ReplaceLineEndings(" ")}); the log goes on here only."));
+        }
+    }
+
+    /// <summary>Closes the file without the lines it could not take: flushing them again would only fail again.</summary>
+    private static void Abandon(StreamWriter? open)
+    {
+        if (open == null) return;
+        try
+        {
+            open.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What it still held is what the disk refused; nothing more can be done with it.
+        }
     }
 
     public void Write(LogLevel level, string message)
@@ -50,8 +88,7 @@ public sealed class FileLog : ILog, IDisposable
         lock (gate)
         {
             console.WriteLine(line);
-            RotateIfFull();
-            file.WriteLine(line);
+            ToFile(line);
         }
     }
 
@@ -65,11 +102,7 @@ public sealed class FileLog : ILog, IDisposable
         lock (gate)
         {
             console.WriteLine(message.ReplaceLineEndings(" "));
-            RotateIfFull();
-            file.WriteLine(line);
-            if (error == null) return;
-            foreach (string stackLine in error.ToString().Split('\n'))
-                file.WriteLine("    " + stackLine.TrimEnd('\r'));
+            ToFile(line, error);
         }
     }
 
@@ -86,6 +119,6 @@ public sealed class FileLog : ILog, IDisposable
 
     public void Dispose()
     {
-        lock (gate) file.Dispose();
+        lock (gate) Abandon(file);
     }
 }

@@ -126,6 +126,7 @@ public sealed class ArenaSceneBuilder(IArenaTheme theme) : ISceneBuilder
         DailyRewardBuilder.Build(scene, gm);
         WheelOfFortuneBuilder.Build(scene, gm);
         LinkNoticeBuilder.Build(scene);
+        SaveWarningBuilder.Build(scene);
         if (layout.Map == MapType.JAPAN) JapanUnlockPopupBuilder.Build(scene, gm);
 
         var playerControl = gm.Controls[0];

@@ -73,19 +73,6 @@ public static class MatchHudBuilder
         hud.Crosshair.SetActive(false);
         hud.RespawnPanel.SetActive(false);
         hud.KilledByText.Owner.SetActive(false);
-        BuildSaveWarning(scene, canvas);
         return canvas;
-    }
-
-    /// <summary>A pill across the top that says, once, that progress cannot be saved right now.</summary>
-    private static void BuildSaveWarning(Scene scene, SceneObject canvas)
-    {
-        var pill = UiKit.Image(scene, canvas, "SaveWarning", 0.5f, 1f, 640, 80, 0, -190, UiKit.Ink.WithAlpha(0.92f), ImageShape.Rounded, 30);
-        pill.RaycastTarget = false;
-        pill.Outline = UiKit.Warning;
-        pill.OutlineWidth = 4f;
-        UiKit.Text(scene, pill.Owner, "SaveWarningText", SaveWarning.Text, 0.5f, 0.5f, 620, 70, 0, 2, 34, Color.White);
-        pill.Owner.SetActive(false);
-        canvas.AddComponent<SaveWarning>().Banner = pill.Owner;
     }
 }

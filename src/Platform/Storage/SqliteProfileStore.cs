@@ -7,7 +7,7 @@ namespace SkyRumble.Platform.Storage;
 /// The profile as one SQLite table, key → int or text. Write-through: each Set is a single
 /// autocommitted statement, so it is on disk (in the WAL) when the call returns and a crash
 /// loses nothing the game has already shown. All four operations reuse prepared commands.
-/// A write that cannot reach the disk (it is full, say) never stops the game: the value is kept
+/// A write that cannot reach the disk (it is full, or another program holds the file locked) never stops the game: the value is kept
 /// in memory, reads see it, and every later write (and closing) tries to save it again.
 /// Used from the game's main thread only.
 /// </summary>
@@ -16,6 +16,12 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     public const string FileName = "profile.db";
 
     private const string Table = ProfileDatabase.Table;
+
+    /// <summary>
+    /// Seconds a statement waits for a lock held by another program (a backup, a database browser) before it counts
+    /// as a refused write. The driver's default of 30 s would freeze the game at every save while the lock is held.
+    /// </summary>
+    private const int LOCK_WAIT_SECONDS = 1;
 
     private readonly SqliteConnection connection;
     private readonly ILog log;
@@ -353,6 +359,7 @@ public sealed class SqliteProfileStore : IProfileStore, IDisposable
     {
         SqliteCommand command = connection.CreateCommand();
         command.CommandText = sql;
+        command.CommandTimeout = LOCK_WAIT_SECONDS;
         foreach (string name in parameterNames)
         {
             command.Parameters.Add(new SqliteParameter { ParameterName = name });

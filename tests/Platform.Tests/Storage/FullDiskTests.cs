@@ -133,6 +133,44 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal((5, 7, 1), (beside.GetInt("Stars"), beside.GetInt("Dollars"), beside.GetInt("Keys")));
     }
 
+    /// <summary>
+    /// Another program (a backup, a database browser) holding the write lock refuses writes like a full disk. The bound
+    /// on the time is what the player feels: the driver's own wait of 30 s a statement would freeze the game at each save.
+    /// </summary>
+    [Fact]
+    public void WritesWhileAnotherProgramHoldsTheLockAreKeptWithoutHoldingTheGameUpAndSavedOnceItLetsGo()
+    {
+        using (SqliteProfileStore store = SqliteProfileStore.Open(folder.Path, log))
+        {
+            store.SetInt("Dollars", 1000);
+            using var other = new SqliteConnection($"Data Source={folder.Combine(SqliteProfileStore.FileName)};Pooling=False");
+            other.Open();
+            using SqliteCommand hold = other.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE;";
+            hold.ExecuteNonQuery();
+
+            var held = System.Diagnostics.Stopwatch.StartNew();
+            store.SetInt("Dollars", 1250);
+            store.SetString("Mission_Deadline", "202401311259");
+            store.WriteTogether(() => store.SetInt("Match_Counter", 4));
+            held.Stop();
+
+            Assert.True(store.SaveFailing);
+            Assert.InRange(held.Elapsed.TotalSeconds, 0, 10);
+            Assert.Equal((1250, "202401311259", 4), (store.GetInt("Dollars"), store.GetString("Mission_Deadline"), store.GetInt("Match_Counter")));
+            Assert.Contains("locked", Assert.Single(log.Lines).Message);
+
+            hold.CommandText = "ROLLBACK;";
+            hold.ExecuteNonQuery();
+            store.SetInt("Stars", 20);
+            Assert.False(store.SaveFailing);
+        }
+
+        using SqliteProfileStore reopened = Open();
+        Assert.Equal((1250, "202401311259", 4, 20),
+            (reopened.GetInt("Dollars"), reopened.GetString("Mission_Deadline"), reopened.GetInt("Match_Counter"), reopened.GetInt("Stars")));
+    }
+
     private SqliteProfileStore Open() => SqliteProfileStore.Open(folder.Path, log, TimeProvider.System, Execute);
 
     private int Execute(SqliteCommand command) =>

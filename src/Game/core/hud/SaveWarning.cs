@@ -4,7 +4,7 @@ using SkyRumble.Platform.Diagnostics;
 namespace SkyRumble.Game.Core;
 
 /// <summary>
-/// Tells the player, once, when the profile cannot be saved right now (a full disk): the game plays on and keeps
+/// Tells the player, once a run, when the profile cannot be saved right now (a full disk): the game plays on and keeps
 /// what was earned in memory, saving it when it can.
 /// </summary>
 public sealed class SaveWarning : Component
@@ -14,13 +14,14 @@ public sealed class SaveWarning : Component
 
     public SceneObject Banner = null!;
     private float shownFor = -1f;
-    private bool told;
+    private SaveNotice notice = null!;
+
+    protected override void Awake() => notice = Runtime.Services.Get<SaveNotice>();
 
     protected override void Update()
     {
-        if (!told && Runtime.Store.SaveFailing)
+        if (Runtime.Store.SaveFailing && notice.TellOnce())
         {
-            told = true;
             shownFor = 0f;
             Banner.SetActive(true);
             Runtime.Log.Info("screen shown: SaveWarning");
