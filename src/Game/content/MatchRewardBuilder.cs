@@ -69,14 +69,15 @@ public static class MatchRewardBuilder
 
     private static StarsMatchReward BuildStars(Scene scene, SceneObject card)
     {
-        // Low enough that the big middle star stays inside a 9:16 window, high enough to clear the ribbon's title.
-        var row = UiKit.Node(scene, card, "StarsMatchReward", 0.5f, 1f, 420, 150, 0, 110);
+        // Low enough that the big middle star, at the top of its pop, stays inside a 9:16 window (whose top is the
+        // canvas's), high enough that its lower points clear the ribbon's title.
+        var row = UiKit.Node(scene, card, "StarsMatchReward", 0.5f, 1f, 420, 150, 0, 104);
         var stars = row.AddComponent<StarsMatchReward>();
         stars.StarImages = new[]
         {
-            UiKit.Icon(scene, row, "Star_0", Icons.Star, 0.5f, 0.5f, 104, -125, -24, Color.White),
-            UiKit.Icon(scene, row, "Star_1", Icons.Star, 0.5f, 0.5f, 140, 0, -8, Color.White),
-            UiKit.Icon(scene, row, "Star_2", Icons.Star, 0.5f, 0.5f, 104, 125, -24, Color.White),
+            UiKit.Icon(scene, row, "Star_0", Icons.Star, 0.5f, 0.5f, 92, -125, -24, Color.White),
+            UiKit.Icon(scene, row, "Star_1", Icons.Star, 0.5f, 0.5f, 124, 0, -8, Color.White),
+            UiKit.Icon(scene, row, "Star_2", Icons.Star, 0.5f, 0.5f, 92, 125, -24, Color.White),
         };
         stars.LitColor = Color.White;
         stars.UnlitColor = UnlitStar;
