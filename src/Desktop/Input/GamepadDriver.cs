@@ -10,7 +10,8 @@ namespace SkyRumble.Desktop.Input;
 /// Turns a pad into the game's own input. In a match the stick drags the virtual finger, the shoulders roll (Q, E),
 /// the south button loops (Space) and start pauses (Esc). In the menus the d-pad or a flicked stick moves a focus over
 /// the buttons, the south button presses the focused one with the pointer (down on its centre, up two frames later,
-/// as a click) and the east button goes back (Esc).
+/// as a click) and the east button goes back (Esc). A paused match is a menu too, its card on top: start, which
+/// paused it, resumes it as well.
 /// </summary>
 public sealed class GamepadDriver
 {
@@ -65,7 +66,7 @@ public sealed class GamepadDriver
         heldBefore = held;
         keyCount = 0;
         Steer = Vector2.Zero;
-        if (InMatch())
+        if (Flying())
         {
             Focus.Release();
             flickBefore = null;
@@ -73,7 +74,7 @@ public sealed class GamepadDriver
             for (int i = 0; i < MatchKeys.Length; i++)
                 if ((held & MatchKeys[i].Pad) != 0) keys[keyCount++] = MatchKeys[i].Game;
         }
-        else Menu(held, pressed, pad.Stick);
+        else Menu(held, pressed, pad.Stick, manager is { ThePause.IsPaused: true } ? PadButtons.East | PadButtons.Start : PadButtons.East);
         StepPress();
     }
 
@@ -89,7 +90,7 @@ public sealed class GamepadDriver
         StepPress();
     }
 
-    private void Menu(PadButtons held, PadButtons pressed, Vector2 stick)
+    private void Menu(PadButtons held, PadButtons pressed, Vector2 stick, PadButtons back)
     {
         var ui = runtime.Ui;
         Focus.Refresh(ui);
@@ -98,7 +99,7 @@ public sealed class GamepadDriver
         flickBefore = flick;
         for (int i = 0; i < Dpad.Length; i++)
             if ((pressed & Dpad[i].Pad) != 0) Focus.Move(ui, Dpad[i].Way);
-        if ((held & PadButtons.East) != 0) keys[keyCount++] = Key.Escape;
+        if ((held & back) != 0) keys[keyCount++] = Key.Escape;
         if ((pressed & PadButtons.South) != 0 && pressLeft == 0 && Focus.Focused is { } button)
         {
             PointerPosition = ButtonFocus.CenterOf(button);
@@ -114,8 +115,8 @@ public sealed class GamepadDriver
         pressLeft--;
     }
 
-    /// <summary>The player is flying: the match is on, or the first start's tutorial flight.</summary>
-    private bool InMatch()
+    /// <summary>The player is flying: the match is on and not paused, or the first start's tutorial flight.</summary>
+    private bool Flying()
     {
         var active = runtime.Scenes.ActiveScene;
         if (active != scene)
@@ -123,6 +124,6 @@ public sealed class GamepadDriver
             scene = active;
             manager = active?.FindComponent<GameManager>();
         }
-        return manager is { } gm && (gm.gameAlive || gm.tutorialActive);
+        return manager is { } gm && ((gm.gameAlive && !gm.ThePause.IsPaused) || gm.tutorialActive);
     }
 }

@@ -10,6 +10,8 @@ namespace SkyRumble.Desktop.Rendering;
 /// <param name="frame">The picture being drawn into: a partial fill clips within it.</param>
 public sealed class ImagePainter(IconPainter icons, PictureFrame frame)
 {
+    private const int CircleSegments = 48;
+
     public void Draw(UiImage image, Rectangle rect, float scaleFactor, float alpha, float shade)
     {
         if (image.Shape == ImageShape.Icon && CombatIconPainter.ShowsOwnFill(image.Icon))
@@ -37,12 +39,15 @@ public sealed class ImagePainter(IconPainter icons, PictureFrame frame)
             case ImageShape.Circle:
                 bool clipCircle = BeginClip(rect, fill);
                 var center = new System.Numerics.Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-                if (color.A > 0) Raylib.DrawEllipse((int)center.X, (int)center.Y, rect.Width * 0.5f, rect.Height * 0.5f, color);
-                if (hasOutline)
+                float r = System.MathF.Min(rect.Width, rect.Height) * 0.5f;
+                if (color.A > 0)
                 {
-                    float r = System.MathF.Min(rect.Width, rect.Height) * 0.5f;
-                    Raylib.DrawRing(center, r - outlineWidth, r, 0f, 360f, 40, outline);
+                    // A round fill shares the ring's centre and corners, and stops inside it: a fill on whole pixels or
+                    // with other corners would peek out past the outline in thin slivers.
+                    if (rect.Width != rect.Height) Raylib.DrawEllipse((int)center.X, (int)center.Y, rect.Width * 0.5f, rect.Height * 0.5f, color);
+                    else Raylib.DrawCircleSector(center, hasOutline ? r - outlineWidth * 0.5f : r, 0f, 360f, CircleSegments, color);
                 }
+                if (hasOutline) Raylib.DrawRing(center, r - outlineWidth, r, 0f, 360f, CircleSegments, outline);
                 EndClip(clipCircle);
                 break;
             default:

@@ -22,6 +22,7 @@ public static class MatchRewardBuilder
     private static readonly Color BadgeColor = UiKit.Ink.WithAlpha(0.75f);
     private static readonly Color UnlitStar = Color.FromHex(0x2C4A78);
     private static readonly Color ShareBlue = Color.FromHex(0x2F86E8);
+    private const float CoinX = -165;
 
     /// <summary>Rising pitches of the count-up's coin sounds, played in turn.</summary>
     private static readonly float[] CoinPitches = { 1f, 1.06f, 1.12f, 1.19f };
@@ -69,14 +70,15 @@ public static class MatchRewardBuilder
 
     private static StarsMatchReward BuildStars(Scene scene, SceneObject card)
     {
-        // Low enough that the big middle star stays inside a 9:16 window, high enough to clear the ribbon's title.
-        var row = UiKit.Node(scene, card, "StarsMatchReward", 0.5f, 1f, 420, 150, 0, 110);
+        // Low enough that the big middle star, at the top of its pop, stays inside a 9:16 window (whose top is the
+        // canvas's), high enough that its lower points clear the ribbon's title.
+        var row = UiKit.Node(scene, card, "StarsMatchReward", 0.5f, 1f, 420, 150, 0, 104);
         var stars = row.AddComponent<StarsMatchReward>();
         stars.StarImages = new[]
         {
-            UiKit.Icon(scene, row, "Star_0", Icons.Star, 0.5f, 0.5f, 104, -125, -24, Color.White),
-            UiKit.Icon(scene, row, "Star_1", Icons.Star, 0.5f, 0.5f, 140, 0, -8, Color.White),
-            UiKit.Icon(scene, row, "Star_2", Icons.Star, 0.5f, 0.5f, 104, 125, -24, Color.White),
+            UiKit.Icon(scene, row, "Star_0", Icons.Star, 0.5f, 0.5f, 92, -125, -24, Color.White),
+            UiKit.Icon(scene, row, "Star_1", Icons.Star, 0.5f, 0.5f, 124, 0, -8, Color.White),
+            UiKit.Icon(scene, row, "Star_2", Icons.Star, 0.5f, 0.5f, 92, 125, -24, Color.White),
         };
         stars.LitColor = Color.White;
         stars.UnlitColor = UnlitStar;
@@ -122,13 +124,15 @@ public static class MatchRewardBuilder
 
     private static void BuildCoins(Scene scene, SceneObject card, UiText[] texts)
     {
-        var glow = UiKit.Image(scene, card, "CoinGlow", 0.5f, 0.5f, 250, 250, -185, 190, UiKit.Gold.WithAlpha(0.22f), ImageShape.Circle);
+        // The coin and its amount a little right of the middle, so the glow's pulse stays inside the card and a
+        // four-figure amount sits about centred, while five figures tripled still end inside the card.
+        var glow = UiKit.Image(scene, card, "CoinGlow", 0.5f, 0.5f, 250, 250, CoinX, 190, UiKit.Gold.WithAlpha(0.22f), ImageShape.Circle);
         glow.RaycastTarget = false;
         var core = UiKit.Image(scene, glow.Owner, "CoinGlowCore", 0.5f, 0.5f, 190, 190, 0, 0, UiKit.Gold.WithAlpha(0.3f), ImageShape.Circle);
         core.RaycastTarget = false;
         glow.Owner.AddComponent<Animator>().DefaultClip = MatchRewardClips.Pulse(0.92f, 1.1f, 1.4f);
-        UiKit.Icon(scene, card, "CoinIcon", Icons.Coin, 0.5f, 0.5f, 150, -185, 190, Color.White);
-        var coins = UiKit.TextPair(scene, card, "CoinsText", "0", 0.5f, 0.5f, 400, 130, 110, 186, 112, UiKit.Gold, TextAlign.Left);
+        UiKit.Icon(scene, card, "CoinIcon", Icons.Coin, 0.5f, 0.5f, 150, CoinX, 190, Color.White);
+        var coins = UiKit.TextPair(scene, card, "CoinsText", "0", 0.5f, 0.5f, 400, 130, CoinX + 295, 186, 112, UiKit.Gold, TextAlign.Left);
         coins[0].Outline = UiKit.Ink;
         texts[0] = coins[0];
         texts[1] = coins[1];

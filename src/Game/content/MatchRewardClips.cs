@@ -11,6 +11,9 @@ public static class MatchRewardClips
     private const float STAR_FIRST = 0.2f;
     private const float STAR_GAP = 0.22f;
 
+    /// <summary>How far a star swells as it pops in; the reward card's star row is placed for it.</summary>
+    private const float STAR_POP = 1.2f;
+
     public static AnimationClip FadeIn() =>
         new AnimationClip("FadeIn", 0.3f).Track("", AnimProperty.UiAlpha, (0f, 0f, 0f), (0.3f, 1f, 0f));
 
@@ -78,7 +81,7 @@ public static class MatchRewardClips
         for (int i = 0; i < count; i++)
         {
             float t = STAR_FIRST + STAR_GAP * i;
-            show.Track("Star_" + i, AnimProperty.UiScale, (0f, 0f, 0f), (t, 0f, 0f), (t + 0.14f, 1.3f, 1.3f), (t + 0.24f, 1f, 1f))
+            show.Track("Star_" + i, AnimProperty.UiScale, (0f, 0f, 0f), (t, 0f, 0f), (t + 0.14f, STAR_POP, STAR_POP), (t + 0.24f, 1f, 1f))
                 .Event(t + 0.05f, StarsMatchReward.PopEvents[i]);
         }
         stars.AddTrigger(Triggers.Show, show);

@@ -28,7 +28,8 @@ public static class PauseCardBuilder
 
         var overlay = UiKit.Stretched(scene, canvas, "PauseOverlay");
         RealTime(PopupKit.Backdrop(scene, overlay, "PauseBackdrop", fades: true).Owner);
-        var card = PopupKit.Card(scene, overlay, "PauseCard", Place.Center(y: 40), new Size(680, 700));
+        // Low enough that its top corner clears the pause button on the HUD under the rank.
+        var card = PopupKit.Card(scene, overlay, "PauseCard", Place.Center(y: -10), new Size(680, 700));
         RealTime(card.Owner);
         PopupKit.TitledRibbon(scene, card, "PauseRibbon", "PAUSED", new Size(340, 100), 36, 56);
 

@@ -43,6 +43,7 @@ public static class PilotsShopBuilder
     // In the camera's own axes, like the planes' spot: head and shoulders fill the stage's window above the buttons.
     private static readonly Vector3 PilotSpot = new(0f, 1.1f, 5f);
     private const float FigureScale = 2.5f;
+    private const float CurtainDepth = 6.3f;
 
     // The speech bubble: left of the figure, just over the buttons, so that it stays clear of them on a wide window too.
     private const float BubbleUp = ItemShopBuilder.ButtonsY + 70f;
@@ -65,7 +66,11 @@ public static class PilotsShopBuilder
         pilots.Rockets_Shop = gm.Rockets_Shop;
 
         var spot = ShopStage.Spot(scene, stage.Root, "Pilot_Preview", PilotSpot);
-        Shapes.Cylinder(scene, spot, "Podium", new Vector3(0f, -0.62f, 0f), 1.1f, 0.1f, Podium);
+        // Right under the figure, so on a tall window it stands on it rather than floating above.
+        Shapes.Cylinder(scene, spot, "Podium", new Vector3(0f, -0.36f, 0f), 1.1f, 0.1f, Podium);
+        // The figure stands in front of where the menu's own plane is parked: a curtain behind it, from the figure's
+        // middle down, keeps the plane out of the picture.
+        ShopStage.Curtain(scene, spot, Vector3.Zero, CurtainDepth);
         BuildFigures(scene, spot, pilots);
         screen.StageViews[ItemShopScreen.PILOTS] = spot;
 

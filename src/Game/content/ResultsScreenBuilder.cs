@@ -84,7 +84,8 @@ public static class ResultsScreenBuilder
         BuildHeader(scene, panel.Owner);
         BuildRows(scene, panel.Owner, chart);
 
-        var claim = UiKit.Button(scene, root, Buttons.ClaimPrize, "CLAIM PRIZE", Place.AboveBanner(gap: 4), new Size(480, 132), UiKit.Green, chart, 60);
+        // In the room between the chart and the banner, touching neither.
+        var claim = UiKit.Button(scene, root, Buttons.ClaimPrize, "CLAIM PRIZE", Place.AboveBanner(gap: 14), new Size(480, 112), UiKit.Green, chart, 56);
         claim.Owner.AddComponent<Animator>().DefaultClip = new AnimationClip("ClaimPop", 0.3f)
             .Track("", AnimProperty.UiScale, (0f, 0.6f, 0.6f), (0.2f, 1.08f, 1.08f), (0.3f, 1f, 1f))
             .Track("", AnimProperty.UiAlpha, (0f, 0f, 0f), (0.12f, 1f, 0f));

@@ -24,7 +24,13 @@ public static class ShopStage
     private static readonly Vector3 StageFront = new(0f, 0.42f - 10f, 4.4f);
     private static readonly Color Backdrop = Color.FromHex(0x5BB8F5);
     private static readonly Color Podium = Color.FromHex(0xFFE08A);
+    private static readonly Vector2 CurtainSize = new(40f, 20f);
     private const float RocketPreviewSize = 0.95f;
+
+    // How far ahead of the camera the curtains under the podiums hang: nearer than any part of the menu's own plane,
+    // and nearer than the rockets' podium too.
+    private const float PlaneCurtainDepth = 5.5f;
+    private const float RocketCurtainDepth = 4.2f;
 
     public sealed record Stage(SceneObject Root, SceneObject Planes, SceneObject Rockets, SceneObject[] PlanePreviews,
         SceneObject[] RocketPreviews, ParticleEffect PlaneConfetti, ParticleEffect RocketConfetti);
@@ -32,14 +38,16 @@ public static class ShopStage
     public static Stage Build(Scene scene, SceneObject camera)
     {
         var root = scene.Create("ShopStage", camera);
-        Shapes.Box(scene, root, "Backdrop", new Vector3(0f, 0f, 40f), new Vector3(140f, 160f, 1f), Backdrop);
+        // Just behind the plane's podium: nearer, and the arena's things beside the camera would show in front of it on
+        // a wide window.
+        Shapes.Box(scene, root, "Backdrop", new Vector3(0f, 0f, 14f), new Vector3(60f, 60f, 1f), Backdrop);
         // The stage's front, just in front of the menu's own plane and below every podium: on a screen taller than
         // 9 : 16 the window between the shop's panels reaches lower, and would show the menu's plane under the preview.
         Shapes.Box(scene, root, "Front", StageFront, new Vector3(40f, 20f, 0.1f), Backdrop);
         var planes = Spot(scene, root, "Plane_Preview", PlaneSpot);
-        Shapes.Cylinder(scene, planes, "Podium", new Vector3(0f, -0.7f, 0f), 4.2f, 0.25f, Podium);
+        PodiumWithCurtain(scene, planes, -0.7f, 4.2f, 0.25f, PlaneCurtainDepth);
         var rockets = Spot(scene, root, "Rocket_Preview", RocketSpot);
-        Shapes.Cylinder(scene, rockets, "Podium", new Vector3(0f, -0.8f, 0f), 2.2f, 0.16f, Podium);
+        PodiumWithCurtain(scene, rockets, -0.8f, 2.2f, 0.16f, RocketCurtainDepth);
         var stage = new Stage(root, planes, rockets, PlanePreviews(scene, Turner(scene, planes, rocket: false)),
             RocketPreviews(scene, Turner(scene, rockets, rocket: true)), Confetti(scene, planes), Confetti(scene, rockets));
         root.SetActive(false);
@@ -53,6 +61,30 @@ public static class ShopStage
         spot.Transform.LocalPosition = at;
         spot.Transform.LocalRotation = MathX.Euler(-12f, 0f, 0f);
         return spot;
+    }
+
+    /// <summary>A podium on the spot, with a curtain under it that starts on the screen where the podium ends.</summary>
+    private static void PodiumWithCurtain(Scene scene, SceneObject spot, float y, float diameter, float height, float curtainDepth)
+    {
+        Shapes.Cylinder(scene, spot, "Podium", new Vector3(0f, y, 0f), diameter, height, Podium);
+        Curtain(scene, spot, new Vector3(0f, y - height / 2f, -diameter / 2f), curtainDepth);
+    }
+
+    /// <summary>
+    /// A curtain of the backdrop's colour, <paramref name="depth"/> ahead of the camera and square to it like the
+    /// backdrop (so lit the same), whose top edge lies on the line from the camera through a point of the spot (in the
+    /// spot's own axes): it hides whatever lies behind it below that line on the screen, such as the menu's own plane,
+    /// parked in front of the camera, that would otherwise show under a preview.
+    /// </summary>
+    internal static void Curtain(Scene scene, SceneObject spot, Vector3 edge, float depth)
+    {
+        var tilt = spot.Transform.LocalRotation;
+        var ahead = spot.Transform.LocalPosition + Vector3.Transform(edge, tilt);
+        var top = ahead * (depth / ahead.Z);
+        var untilt = Quaternion.Inverse(tilt);
+        var curtain = Shapes.Box(scene, spot, "Curtain", Vector3.Zero, new Vector3(CurtainSize.X, CurtainSize.Y, 0.1f), Backdrop);
+        curtain.Transform.LocalRotation = untilt;
+        curtain.Transform.LocalPosition = Vector3.Transform(top - new Vector3(0f, CurtainSize.Y / 2f, 0f) - spot.Transform.LocalPosition, untilt);
     }
 
     private static SceneObject Turner(Scene scene, SceneObject spot, bool rocket)

@@ -83,20 +83,12 @@ public sealed class GamepadMenuTests : IDisposable
     [Fact]
     public void In_a_match_the_stick_steers_the_shoulders_roll_south_loops_and_start_is_escape()
     {
-        CloseWhatLiesOverTheMenu();
-        Tap(PadButtons.Down);
-        WalkTo(runtime.Ui.FindButton(Buttons.StartGame)!);
-        Tap(PadButtons.South);
-        for (int i = 0; i < ShowFrames && !Manager.gameAlive; i++) Frame(PadButtons.None);
-        Assert.True(Manager.gameAlive);
+        StartAMatch();
 
         Frame(PadButtons.None, new Vector2(0.6f, 0f));
         Assert.Equal(0.5f, pad.Steer.X, 0.0001f);
         Assert.Null(pad.Focus.Focused);
         Assert.True(Manager.Controls[0].Finger.Down);
-
-        Frame(PadButtons.LeftShoulder | PadButtons.RightShoulder | PadButtons.South | PadButtons.Start | PadButtons.East);
-        Assert.Equal([Key.Q, Key.E, Key.Space, Key.Escape], pad.Keys.ToArray());
 
         // The pad's part of a match frame allocates nothing, held or let go.
         var held = new GamepadState(new Vector2(0.7f, -0.4f), PadButtons.LeftShoulder | PadButtons.South);
@@ -105,6 +97,51 @@ public sealed class GamepadMenuTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) pad.Update(i % 2 == 0 ? held : idle);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Frame(PadButtons.LeftShoulder | PadButtons.RightShoulder | PadButtons.South | PadButtons.Start | PadButtons.East);
+        Assert.Equal([Key.Q, Key.E, Key.Space, Key.Escape], pad.Keys.ToArray());
+    }
+
+    [Fact]
+    public void On_the_pause_card_the_dpad_reaches_its_four_buttons_and_nothing_under_it_and_start_resumes()
+    {
+        StartAMatch();
+        Tap(PadButtons.Start);
+        Assert.True(Manager.ThePause.IsPaused);
+
+        // Up and down the card, past both of its ends, and sideways: every stop is one of the card's own buttons.
+        var reached = new HashSet<string>();
+        foreach (var way in new[] { PadButtons.Down, PadButtons.Up, PadButtons.Up, PadButtons.Up, PadButtons.Up, PadButtons.Left, PadButtons.Right,
+                     PadButtons.Down, PadButtons.Down, PadButtons.Down, PadButtons.Down, PadButtons.Right, PadButtons.Left })
+        {
+            Tap(way);
+            var focused = pad.Focus.Focused;
+            Assert.NotNull(focused);
+            Assert.NotNull(focused.Owner.GetComponentInParent<GamePause>());
+            reached.Add(focused.Name);
+        }
+        Assert.Equal(new HashSet<string> { Buttons.Sound, Buttons.Vibration, Buttons.Resume, Buttons.QuitGame }, reached);
+
+        WalkTo(runtime.Ui.FindButton(Buttons.Resume)!);
+        Tap(PadButtons.South);
+        Assert.False(Manager.ThePause.IsPaused);
+        Assert.Null(pad.Focus.Focused);
+
+        // Start pauses and, on the card, resumes as Esc does.
+        Tap(PadButtons.Start);
+        Assert.True(Manager.ThePause.IsPaused);
+        Tap(PadButtons.Start);
+        Assert.False(Manager.ThePause.IsPaused);
+    }
+
+    private void StartAMatch()
+    {
+        CloseWhatLiesOverTheMenu();
+        Tap(PadButtons.Down);
+        WalkTo(runtime.Ui.FindButton(Buttons.StartGame)!);
+        Tap(PadButtons.South);
+        for (int i = 0; i < ShowFrames && !Manager.gameAlive; i++) Frame(PadButtons.None);
+        Assert.True(Manager.gameAlive);
     }
 
     /// <summary>A launch may put a pop-up over the menu (the daily reward, the missions): the pad's back button closes it.</summary>
