@@ -1,4 +1,5 @@
 using SkyRumble.Bench;
+using SkyRumble.Bench.Window;
 
 // Benchmarks of the headless game and the desktop start-up; frame figures are taken once the code is warm.
 var which = args.Length > 0 ? args[0] : "all";
@@ -10,5 +11,9 @@ if (which is "all" or "physics") results.AddRange(PhysicsLoadBench.Run());
 if (which is "all" or "fight") results.AddRange(FightBench.Run());
 if (which is "all" or "switch") results.AddRange(ArenaSwitchBench.Run());
 if (which is "all" or "window") results.AddRange(ColdStartBench.Run());
+// One set of whole matches in the window serves both figures read from it.
+var plays = new Lazy<WindowPlays>(WindowPlays.Record);
+if (which is "all" or "window-match") results.AddRange(WindowMatchBench.Run(plays));
+if (which is "all" or "window-switch") results.AddRange(WindowSwitchBench.Run(plays));
 foreach (var (name, figure) in results) Console.WriteLine($"{name,-44} {figure}");
 return 0;

@@ -107,6 +107,8 @@ public sealed class RaylibHost
         bool firstFrameLogged = false;
         var screenshots = new ScreenshotTaker(options.Screenshots, log);
         var frames = new SceneFrameReport(log);
+        var match = new MatchFrameReport(log);
+        var switches = new SceneSwitchReport(log);
         var frameCheck = new UiFrameCheck();
         // A run that plays by itself is a demo: it plays on behind other windows (several share a display in tests).
         var away = autopilot == null && tour == null ? new WindowAway(runtime, log) : null;
@@ -159,6 +161,7 @@ public sealed class RaylibHost
             frame.End();
             screenshots.CaptureDue(now, pictured ? frameCheck : null);
             Raylib.EndDrawing();
+            switches.Drawn(start, stepped, clock.Elapsed.TotalSeconds);
             if (!firstFrameLogged)
             {
                 firstFrameLogged = true;
@@ -168,16 +171,22 @@ public sealed class RaylibHost
             font.Grow();
 
             playback.Update(runtime);
+            var before = runtime.Scenes.ActiveScene;
+            double oldDone = clock.Elapsed.TotalSeconds;
             runtime.EndFrame();
+            double end = clock.Elapsed.TotalSeconds;
+            if (runtime.Scenes.ActiveScene is { } after && after != before) switches.Switched(before?.Name, after.Name, start, oldDone, end);
 
-            double work = clock.Elapsed.TotalSeconds - start;
+            double work = end - start;
             frames.Frame(runtime.Scenes.ActiveScene?.Name, work * 1000.0, (stepped - start) * 1000.0, world.MeshesDrawn, width, height);
+            match.Frame(runtime.Scenes.ActiveScene, end, work * 1000.0, width, height);
             int rate = runtime.Clock.TargetFrameRate;
             if (rate > 0 && 1.0 / rate > work) Raylib.WaitTime(1.0 / rate - work);
         }
         runtime.NotifyQuitting();
         screenshots.ReportMissed();
         frames.Flush(width, height);
+        match.Flush(width, height);
     }
 
     private bool QuitTimeCame()
