@@ -149,23 +149,28 @@ public sealed class RaylibHost
             kick?.Advance(dt);
             double stepped = clock.Elapsed.TotalSeconds;
 
-            // A frame that will be saved is also checked: texts the font cannot draw, graphics cut off by the edge.
-            double now = sinceLaunch.Elapsed.TotalSeconds;
-            bool pictured = screenshots.AnyDue(now);
-            if (pictured) frameCheck.Begin(picture.Width, picture.Height);
-            Raylib.BeginDrawing();
-            frame.Begin(picture, kick?.Offset ?? System.Numerics.Vector2.Zero);
-            world.Draw(runtime.Scenes.ActiveScene, picture.Width, picture.Height);
-            ui.Draw(runtime.Ui, picture.Height, pictured ? frameCheck : null);
-            FocusRingPainter.Draw(pad.Focus, picture.Height);
-            frame.End();
-            screenshots.CaptureDue(now, pictured ? frameCheck : null);
-            Raylib.EndDrawing();
-            switches.Drawn(start, stepped, clock.Elapsed.TotalSeconds);
-            if (!firstFrameLogged)
+            // A frame that ends by replacing its scene is not drawn: the new scene's first frame follows at once, and
+            // sooner without it. The window shows the last picture meanwhile.
+            if (!runtime.Scenes.SwitchPending)
             {
-                firstFrameLogged = true;
-                log.Info($"first frame drawn after {sinceLaunch.ElapsedMilliseconds} ms");
+                // A frame that will be saved is also checked: texts the font cannot draw, graphics cut off by the edge.
+                double now = sinceLaunch.Elapsed.TotalSeconds;
+                bool pictured = screenshots.AnyDue(now);
+                if (pictured) frameCheck.Begin(picture.Width, picture.Height);
+                Raylib.BeginDrawing();
+                frame.Begin(picture, kick?.Offset ?? System.Numerics.Vector2.Zero);
+                world.Draw(runtime.Scenes.ActiveScene, picture.Width, picture.Height);
+                ui.Draw(runtime.Ui, picture.Height, pictured ? frameCheck : null);
+                FocusRingPainter.Draw(pad.Focus, picture.Height);
+                frame.End();
+                screenshots.CaptureDue(now, pictured ? frameCheck : null);
+                Raylib.EndDrawing();
+                switches.Drawn(start, stepped, clock.Elapsed.TotalSeconds);
+                if (!firstFrameLogged)
+                {
+                    firstFrameLogged = true;
+                    log.Info($"first frame drawn after {sinceLaunch.ElapsedMilliseconds} ms");
+                }
             }
             // Glyphs a new text asked for are made between frames, so the next one is drawn from one set.
             font.Grow();
