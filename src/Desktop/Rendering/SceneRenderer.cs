@@ -48,14 +48,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         MeshesDrawn = 0;
         var look = scene == null ? FallbackLook : First(scene, looks) ?? FallbackLook;
-        // Clearing also resets the depth buffer. With meshes to draw, the sky goes in behind them (see DrawSkyBehind).
+        // Clearing also resets the depth buffer; the sky painted over it does not.
         Raylib.ClearBackground(RayColor.From(look.SkyHorizon));
+        Raylib.DrawRectangleGradientV(0, 0, width, height, RayColor.From(look.SkyTop), RayColor.From(look.SkyHorizon));
         var camera = scene == null ? null : MainCamera(scene);
-        if (camera == null || !shader.IsValid)
-        {
-            Raylib.DrawRectangleGradientV(0, 0, width, height, RayColor.From(look.SkyTop), RayColor.From(look.SkyHorizon));
-            if (camera == null) return;
-        }
+        if (camera == null) return;
 
         var t = camera.Transform;
         var eye = t.Position;
@@ -71,7 +68,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var fog = look.FogColor;
         shader.SetScene(WorldToRaylib.Direction(look.SunDirection), look.Ambient, view.Position, new Vector3(fog.R, fog.G, fog.B), look.FogDistance);
 
-        if (shader.IsValid) DrawMeshes(scene!, volume, look, width, height);
+        if (shader.IsValid) DrawMeshes(scene!, volume);
         // Ribbons and puffs show whichever side the camera sees.
         Rlgl.DisableBackfaceCulling();
         batch.SetCamera(view.Position, WorldToRaylib.Direction(t.Right), WorldToRaylib.Direction(up));
@@ -101,9 +98,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>
     /// Gathers every visible mesh by slot, then draws each slot in one call: first the opaque solids with their far
     /// sides culled; then what must show both sides (quads, and objects mirrored by a negative scale, whose winding
-    /// turns over); then the sky behind them; then the see-through.
+    /// turns over); then the see-through.
     /// </summary>
-    private void DrawMeshes(Scene scene, in ViewVolume volume, SceneLook look, int width, int height)
+    private void DrawMeshes(Scene scene, in ViewVolume volume)
     {
         renderers.Clear();
         scene.FindComponents(renderers);
@@ -129,39 +126,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawBatches(solid);
         Rlgl.DisableBackfaceCulling();
         DrawBatches(twoSided);
-        DrawSkyBehind(look, width, height);
         Rlgl.DisableDepthMask();
         DrawBatches(translucent);
         Rlgl.EnableDepthMask();
-    }
-
-    /// <summary>
-    /// The sky's gradient at the far end of the depth range, after the opaque meshes: it fills only the pixels they
-    /// left empty, instead of painting the whole picture for the meshes to cover again; what is see-through still
-    /// blends over it. The gradient's corners are those of Raylib's own gradient rectangle.
-    /// </summary>
-    private static void DrawSkyBehind(SceneLook look, int width, int height)
-    {
-        var top = RayColor.From(look.SkyTop);
-        var horizon = RayColor.From(look.SkyHorizon);
-        var view = Rlgl.GetMatrixModelview();
-        var projection = Rlgl.GetMatrixProjection();
-        // Set, not pushed: Raylib's pushed model-view is a matrix of its own applied to vertices, not the camera's view.
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        // Depth runs from 0 at z = 0 to exactly 1 at z = −1, the value the clear left wherever nothing was drawn.
-        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.Vertex3f(0, 0, -1f);
-        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, horizon.A);
-        Rlgl.Vertex3f(0, height, -1f);
-        Rlgl.Vertex3f(width, height, -1f);
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.Vertex3f(width, 0, -1f);
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(view);
     }
 
     /// <summary>The colour a mesh is drawn in: a faded one keeps only its share of the opacity, so it goes with the see-through.</summary>
