@@ -172,6 +172,9 @@ public sealed class RaylibHost
                     log.Info($"first frame drawn after {sinceLaunch.ElapsedMilliseconds} ms");
                 }
             }
+            // Ending the drawing reads the next input; without it a press or release would be seen again next frame,
+            // in the new scene, at the same spot.
+            else Raylib.PollInputEvents();
             // Glyphs a new text asked for are made between frames, so the next one is drawn from one set.
             font.Grow();
 
