@@ -21,11 +21,16 @@ public sealed class FrameTimeStats
     public double Percentile(double share)
     {
         int kept = (int)System.Math.Min(added, Capacity);
-        if (kept == 0) return 0;
-        var sorted = samples.AsSpan(0, kept).ToArray();
-        Array.Sort(sorted);
-        int index = (int)System.Math.Ceiling(System.Math.Clamp(share, 0, 1) * kept) - 1;
-        return sorted[System.Math.Clamp(index, 0, kept - 1)];
+        return Percentile(samples.AsSpan(0, kept).ToArray(), share);
+    }
+
+    /// <summary>The same over the given samples, which it sorts in place; 0 with none.</summary>
+    public static double Percentile(double[] values, double share)
+    {
+        if (values.Length == 0) return 0;
+        Array.Sort(values);
+        int index = (int)System.Math.Ceiling(System.Math.Clamp(share, 0, 1) * values.Length) - 1;
+        return values[System.Math.Clamp(index, 0, values.Length - 1)];
     }
 
     public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,

@@ -107,6 +107,8 @@ public sealed class RaylibHost
         bool firstFrameLogged = false;
         var screenshots = new ScreenshotTaker(options.Screenshots, log);
         var frames = new SceneFrameReport(log);
+        var match = new MatchFrameReport(log);
+        var switches = new SceneSwitchReport(log);
         var frameCheck = new UiFrameCheck();
         // A run that plays by itself is a demo: it plays on behind other windows (several share a display in tests).
         var away = autopilot == null && tour == null ? new WindowAway(runtime, log) : null;
@@ -147,37 +149,52 @@ public sealed class RaylibHost
             kick?.Advance(dt);
             double stepped = clock.Elapsed.TotalSeconds;
 
-            // A frame that will be saved is also checked: texts the font cannot draw, graphics cut off by the edge.
-            double now = sinceLaunch.Elapsed.TotalSeconds;
-            bool pictured = screenshots.AnyDue(now);
-            if (pictured) frameCheck.Begin(picture.Width, picture.Height);
-            Raylib.BeginDrawing();
-            frame.Begin(picture, kick?.Offset ?? System.Numerics.Vector2.Zero);
-            world.Draw(runtime.Scenes.ActiveScene, picture.Width, picture.Height);
-            ui.Draw(runtime.Ui, picture.Height, pictured ? frameCheck : null);
-            FocusRingPainter.Draw(pad.Focus, picture.Height);
-            frame.End();
-            screenshots.CaptureDue(now, pictured ? frameCheck : null);
-            Raylib.EndDrawing();
-            if (!firstFrameLogged)
+            // A frame that ends by replacing its scene is not drawn: the new scene's first frame follows at once, and
+            // sooner without it. The window shows the last picture meanwhile.
+            if (!runtime.Scenes.SwitchPending)
             {
-                firstFrameLogged = true;
-                log.Info($"first frame drawn after {sinceLaunch.ElapsedMilliseconds} ms");
+                // A frame that will be saved is also checked: texts the font cannot draw, graphics cut off by the edge.
+                double now = sinceLaunch.Elapsed.TotalSeconds;
+                bool pictured = screenshots.AnyDue(now);
+                if (pictured) frameCheck.Begin(picture.Width, picture.Height);
+                Raylib.BeginDrawing();
+                frame.Begin(picture, kick?.Offset ?? System.Numerics.Vector2.Zero);
+                world.Draw(runtime.Scenes.ActiveScene, picture.Width, picture.Height);
+                ui.Draw(runtime.Ui, picture.Height, pictured ? frameCheck : null);
+                FocusRingPainter.Draw(pad.Focus, picture.Height);
+                frame.End();
+                screenshots.CaptureDue(now, pictured ? frameCheck : null);
+                Raylib.EndDrawing();
+                switches.Drawn(start, stepped, clock.Elapsed.TotalSeconds);
+                if (!firstFrameLogged)
+                {
+                    firstFrameLogged = true;
+                    log.Info($"first frame drawn after {sinceLaunch.ElapsedMilliseconds} ms");
+                }
             }
+            // Ending the drawing reads the next input; without it a press or release would be seen again next frame,
+            // in the new scene, at the same spot.
+            else Raylib.PollInputEvents();
             // Glyphs a new text asked for are made between frames, so the next one is drawn from one set.
             font.Grow();
 
             playback.Update(runtime);
+            var before = runtime.Scenes.ActiveScene;
+            double oldDone = clock.Elapsed.TotalSeconds;
             runtime.EndFrame();
+            double end = clock.Elapsed.TotalSeconds;
+            if (runtime.Scenes.ActiveScene is { } after && after != before) switches.Switched(before?.Name, after.Name, start, oldDone, end);
 
-            double work = clock.Elapsed.TotalSeconds - start;
+            double work = end - start;
             frames.Frame(runtime.Scenes.ActiveScene?.Name, work * 1000.0, (stepped - start) * 1000.0, world.MeshesDrawn, width, height);
+            match.Frame(runtime.Scenes.ActiveScene, end, work * 1000.0, width, height);
             int rate = runtime.Clock.TargetFrameRate;
             if (rate > 0 && 1.0 / rate > work) Raylib.WaitTime(1.0 / rate - work);
         }
         runtime.NotifyQuitting();
         screenshots.ReportMissed();
         frames.Flush(width, height);
+        match.Flush(width, height);
     }
 
     private bool QuitTimeCame()

@@ -29,6 +29,9 @@ public sealed class SceneManager
 
     public string SceneName(int buildIndex) => Builder(buildIndex).Name;
 
+    /// <summary>The current scene is replaced at the end of this frame: one was asked for, or a background load may go live.</summary>
+    public bool SwitchPending => pendingImmediate != null || background is { Built: not null, AllowSceneActivation: true, Progress: >= 0.9f };
+
     /// <summary>Replaces the current scene at the end of this frame.</summary>
     public void LoadScene(int buildIndex)
     {

@@ -18,13 +18,30 @@ public class SceneLoadTests
         Assert.Equal(0.9f, op.Progress);
         Assert.Equal("Test", t.Scene.Name);
         Assert.False(op.IsDone);
+        Assert.False(t.Runtime.Scenes.SwitchPending);
 
         op.AllowSceneActivation = true;
+        Assert.True(t.Runtime.Scenes.SwitchPending);
         t.Host.RunFrame();
+        Assert.False(t.Runtime.Scenes.SwitchPending);
         Assert.True(op.IsDone);
         Assert.Equal(1f, op.Progress);
         Assert.Equal("Second", t.Scene.Name);
         Assert.NotNull(t.Scene.Find("Second"));
+    }
+
+    [Fact]
+    public void A_scene_asked_for_is_pending_until_the_frame_ends()
+    {
+        var t = new TestScene(s => s.Create("First"));
+        TestScene.Register(t.Runtime, 1, "Second", s => s.Create("Second"));
+        Assert.False(t.Runtime.Scenes.SwitchPending);
+
+        t.Runtime.Scenes.LoadScene(1);
+        Assert.True(t.Runtime.Scenes.SwitchPending);
+        t.Host.RunFrame();
+        Assert.False(t.Runtime.Scenes.SwitchPending);
+        Assert.Equal("Second", t.Scene.Name);
     }
 
     [Fact]
