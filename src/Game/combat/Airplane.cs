@@ -1,4 +1,3 @@
-using System.Collections;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Game.Shops;
@@ -7,7 +6,6 @@ using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Rendering;
-using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Combat;
@@ -70,7 +68,13 @@ public sealed class Airplane : Component
     /// <summary>The plane's name label on screen, when it has one.</summary>
     private SceneObject? Label => NameText?.Owner.Transform.Parent?.Owner;
 
-    protected override void Awake() => mControl ??= GetComponent<Control>()!;
+    private Action respawn = null!;
+
+    protected override void Awake()
+    {
+        mControl ??= GetComponent<Control>()!;
+        respawn = Respawn;
+    }
 
     protected override void Start()
     {
@@ -168,14 +172,13 @@ public sealed class Airplane : Component
         else Label?.SetActive(false);
         mControl.OnAirplaneDied();
         mControl.Enabled = false;
-        StartRoutine(Respawn(IsPlayer ? playerRespawnTime : BOT_RESPAWN_TIME));
+        CallAfter(IsPlayer ? playerRespawnTime : BOT_RESPAWN_TIME, respawn);
     }
 
-    /// <summary>Waits, then brings the plane back at a random spawn point, unless the match has ended meanwhile.</summary>
-    public IEnumerator Respawn(float timeBeforeRespawn)
+    /// <summary>Brings the plane back at a random spawn point, unless the match has ended while it waited.</summary>
+    private void Respawn()
     {
-        yield return Wait.Seconds(timeBeforeRespawn);
-        if (!TheGameManager.IsLive) yield break;
+        if (!TheGameManager.IsLive) return;
         var (position, rotation) = TheGameManager.RandomSpawn();
         Transform.Position = position;
         Transform.Rotation = rotation;
