@@ -81,9 +81,18 @@ public sealed partial class Bullet : Component
     private AudioSource explosionSource = null!;
     private Action explodeAfterDodge = null!;
     private Action park = null!;
+    private bool prepared;
 
-    protected override void Awake()
+    protected override void Awake() => Prepare();
+
+    /// <summary>
+    /// Finds its parts and sounds, once. The pool has this done for all its projectiles when it wakes, before the
+    /// match, so a projectile's first launch in a match finds everything ready and makes nothing.
+    /// </summary>
+    public void Prepare()
     {
+        if (prepared) return;
+        prepared = true;
         explodeAfterDodge = ExplodeAfterDodge;
         park = Park;
         mCollider = GetComponent<SphereCollider>()!;

@@ -18,7 +18,12 @@ public sealed class BulletPool : Component
     {
         var t = Transform;
         bullets = new Bullet[t.ChildCount];
-        for (int i = 0; i < bullets.Length; i++) bullets[i] = t.GetChild(i).Owner.GetComponent<Bullet>()!;
+        for (int i = 0; i < bullets.Length; i++)
+        {
+            bullets[i] = t.GetChild(i).Owner.GetComponent<Bullet>()!;
+            bullets[i].Prepare();
+        }
+        Runtime.Physics.ReserveMoving(bullets.Length);
     }
 
     /// <summary>The first free projectile, or, with none free, the one at <see cref="lastBulletIndex"/> again.</summary>
