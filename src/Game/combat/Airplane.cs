@@ -62,6 +62,15 @@ public sealed class Airplane : Component
     /// <summary>The player's plane (index 0); its hits turn into deaths of the player.</summary>
     public bool IsPlayer => mControl.IsPlayer;
 
+    /// <summary>The log's line when this plane is destroyed, made with its name so a kill writes it without making text.</summary>
+    public string DestroyedLine { get; private set; } = "plane destroyed: ";
+
+    /// <summary>The log's line for this bot's first rocket.</summary>
+    public string FirstRocketLine { get; private set; } = "bot rocket launched: ";
+
+    /// <summary>The log's line when this bot's label first shows.</summary>
+    public string LabelShownLine { get; private set; } = "label shown: ";
+
     /// <summary>Destroyed and waiting to come back.</summary>
     public bool IsDestroyed { get; private set; }
 
@@ -83,7 +92,7 @@ public sealed class Airplane : Component
             sphereShieldGlowRing ??= sphereShield.Transform.GetChild(0).Owner.GetComponent<ParticleEffect>();
         if (IsPlayer)
         {
-            airplaneName = TheGameManager.PlayerName;
+            TakeName(TheGameManager.PlayerName);
             InitializeSphereShield(TheGameManager.Perks.extraShields);
             shieldDurationDefault *= TheGameManager.Perks.ringTimeMultiplicator;
             playerRespawnTime = UpgradeEffects.RespawnWait(Upgrades.Respawn.Level(Runtime.Store));
@@ -161,7 +170,7 @@ public sealed class Airplane : Component
     private void Destroyed(bool building, string attackerName)
     {
         IsDestroyed = true;
-        Runtime.Log.Info("plane destroyed: " + airplaneName);
+        Runtime.Log.Info(DestroyedLine);
         FireSystem?.Stop();
         foreach (var o in mVisibleObjects) o.SetActive(false);
         if (IsPlayer)
@@ -220,7 +229,7 @@ public sealed class Airplane : Component
     /// <summary>Sets the display name and the flag; a name always shows the same flag.</summary>
     public void SetName(string name, int index)
     {
-        airplaneName = name;
+        TakeName(name);
         if (NameText != null)
         {
             NameText.Text = name;
@@ -229,6 +238,14 @@ public sealed class Airplane : Component
             if (intendendFirst && copy.ChildCount > 0) mCrown = copy.GetChild(0).Owner;
         }
         if (mNameFollow != null) mNameFollow.flagIndex = index % mNameFollow.FlagCount;
+    }
+
+    private void TakeName(string name)
+    {
+        airplaneName = name;
+        DestroyedLine = "plane destroyed: " + name;
+        FirstRocketLine = "bot rocket launched: " + name;
+        LabelShownLine = "label shown: " + name;
     }
 
     protected override void Update()

@@ -110,7 +110,7 @@ public sealed class ShootArea : Component
             rocket.OnShoot(mRootTransform, target, DISTANCE_FACTOR * Distance(target), airplane.airplaneName, playerAsTarget, false,
                 rocketModel, PowerShot());
             RocketsFired++;
-            if (RocketsFired == 1) Runtime.Log.Info("bot rocket launched: " + airplane.airplaneName);
+            if (RocketsFired == 1) Runtime.Log.Info(airplane.FirstRocketLine);
             if (playerAsTarget) TheGameManager.OnRocketShotToPlayer(rocket);
             rocketTimer = 0f;
             if (mControl.botPilotIndex == 0 && Runtime.Random.Value() < mControl.botPilotAdditionValue)

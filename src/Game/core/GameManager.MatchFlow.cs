@@ -32,6 +32,9 @@ public sealed partial class GameManager
     private bool clockVolumeUp;
     private int clockVolumeStep;
 
+    /// <summary>The player's wait before a respawn, from the respawn upgrade as the match began: read once, not at every death.</summary>
+    private float playerRespawnWait = UpgradeEffects.RespawnWait(1);
+
     protected override void Awake()
     {
         resetSmoothFollowTime = ResetSmoothFollowTime;
@@ -99,6 +102,8 @@ public sealed partial class GameManager
 
     public void StartGame()
     {
+        playerRespawnWait = UpgradeEffects.RespawnWait(Upgrades.Respawn.Level(Runtime.Store));
+        PrepareMatchTexts();
         Hud.ShowScores();
         Controls[0].Initialize();
         Controls[0].OnGameStarted();
@@ -205,7 +210,7 @@ public sealed partial class GameManager
     {
         smoothFollow.Enabled = false;
         Hud.ShowRespawn(attackerName);
-        if (Respawn.Start(UpgradeEffects.RespawnWait(Upgrades.Respawn.Level(Runtime.Store)))) Hud.SetRespawnIn(Respawn.Text);
+        if (Respawn.Start(playerRespawnWait)) Hud.SetRespawnIn(Respawn.Text);
         // A dead player is left alone for a while; the very first match never gets auto rockets at all.
         if (matchCounter != 0) Clock.PushAutoRocket(Runtime.Random);
         Stats.dies++;
