@@ -28,6 +28,9 @@ public sealed class RoutineRunner
     private readonly FrameClock clock;
     private long nextId = 1;
 
+    /// <summary>Entries the scene asked to have waiting (see <see cref="Reserve"/>).</summary>
+    private int reserved;
+
     internal RoutineRunner(FrameClock clock) => this.clock = clock;
 
     public int Count => running.Count;
@@ -48,6 +51,18 @@ public sealed class RoutineRunner
         r.YieldFrame = clock.FrameCount;
         r.ResumeAt = clock.Time + seconds;
         return new RoutineHandle(r.Id);
+    }
+
+    /// <summary>
+    /// Makes, now, entries for <paramref name="count"/> more routines that may run at once later (a pool's projectiles
+    /// each wait to be parked), so starting them in a match makes nothing. Asks add up until the scene unloads;
+    /// entries already waiting count towards them.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        reserved += count;
+        while (finished.Count < reserved) finished.Push(new Running());
+        running.EnsureCapacity(running.Count + finished.Count);
     }
 
     private Running Enter(Component owner)
@@ -83,6 +98,7 @@ public sealed class RoutineRunner
     {
         foreach (var r in running) Recycle(r);
         running.Clear();
+        reserved = 0;
     }
 
     private void Recycle(Running r)
