@@ -35,13 +35,13 @@ public sealed class TextPainter(GameFont font, PictureFrame frame) : IDisposable
     /// <param name="check">The frame's check, when this frame is checked: the text reports its characters and where its glyphs go.</param>
     public void Draw(UiText text, Rectangle rect, float scaleFactor, float alpha, float shade, UiFrameCheck? check = null)
     {
-        if (text.Text.Length == 0 || alpha <= 0f) return;
+        if (text.Chars.Length == 0 || alpha <= 0f) return;
         float scale = text.Owner.GetComponent<RectTransform>()?.CanvasScale ?? 1f;
         float size = text.FontSize * scaleFactor * scale;
         if (size < 1f) return;
-        var layout = LayoutOf(text.Text);
+        var layout = LayoutOf(text);
         // A checked frame must draw what the check is told the font has: a name's new glyphs are made now, not after it.
-        if (check != null && !font.IsReady(layout) && font.Grow()) layout = LayoutOf(text.Text);
+        if (check != null && !font.IsReady(layout) && font.Grow()) layout = LayoutOf(text);
         float thickness = MathF.Max(1f, size * OutlineShare);
         float lineStep = size * LineHeight;
         float top = rect.Y + (rect.Height - (lineStep * (layout.Lines.Length - 1) + size)) * 0.5f;
@@ -123,14 +123,19 @@ public sealed class TextPainter(GameFont font, PictureFrame frame) : IDisposable
         fixed (byte* p = utf8) Raylib.DrawTextEx(glyphs, (sbyte*)p, at, size, size * TextLayout.SpacingShare, color);
     }
 
+    /// <summary>
+    /// A text element's layout, found by its characters: a text the match writes as characters (a score) gets its
+    /// string made only when it is new to the cache.
+    /// </summary>
+    private TextLayout LayoutOf(UiText text)
+    {
+        ForgetLayoutsOfOldGlyphs();
+        return layouts.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text.Chars, out var layout) ? layout : LayoutOf(text.Text);
+    }
+
     public TextLayout LayoutOf(string text)
     {
-        // Texts measured before the glyphs grew have the widths of missing glyphs.
-        if (generation != font.Generation)
-        {
-            generation = font.Generation;
-            layouts.Clear();
-        }
+        ForgetLayoutsOfOldGlyphs();
         if (layouts.TryGetValue(text, out var layout)) return layout;
         // Texts that change every few frames (clocks, counters) would grow this without end.
         if (layouts.Count >= MaxCachedTexts) layouts.Clear();
@@ -138,6 +143,14 @@ public sealed class TextPainter(GameFont font, PictureFrame frame) : IDisposable
         font.Ask(layout);
         layouts[text] = layout;
         return layout;
+    }
+
+    /// <summary>Texts measured before the glyphs grew have the widths of missing glyphs.</summary>
+    private void ForgetLayoutsOfOldGlyphs()
+    {
+        if (generation == font.Generation) return;
+        generation = font.Generation;
+        layouts.Clear();
     }
 
     /// <summary>The smallest ring whose copies stand close enough together round an edge of this thickness.</summary>

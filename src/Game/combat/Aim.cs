@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
@@ -8,7 +7,6 @@ using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Rendering;
-using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Combat;
@@ -76,8 +74,11 @@ public sealed class Aim : Component
     /// <summary>Rockets the player has launched this match.</summary>
     public int RocketsFired { get; private set; }
 
+    private Action secondRocket = null!;
+
     protected override void Awake()
     {
+        secondRocket = SecondRocket;
         mControl = GetComponent<Control>()!;
         mAirplane = GetComponent<Airplane>()!;
         int n = 0;
@@ -191,7 +192,7 @@ public sealed class Aim : Component
             FireRocket(target);
             rocketTimer = 0f;
             var perks = TheGameManager.Perks;
-            if (perks.doubleRocketShot && Runtime.Random.Value() < perks.doubleRocketChance) StartRoutine(SecondRocket());
+            if (perks.doubleRocketShot && Runtime.Random.Value() < perks.doubleRocketChance) CallAfter(TIME_BETWEEN_DOUBLE_SHOT, secondRocket);
             UpdateGauges();
         }
         else if (bulletTimer >= BULLET_TIME_FULL)
@@ -202,10 +203,10 @@ public sealed class Aim : Component
         nearestPlane = null;
     }
 
-    private IEnumerator SecondRocket()
+    /// <summary>A double-shot pilot's second rocket, at the last target, unless it or the match is gone.</summary>
+    private void SecondRocket()
     {
-        yield return Wait.Seconds(TIME_BETWEEN_DOUBLE_SHOT);
-        if (!TheGameManager.IsLive || lastTarget == null) yield break;
+        if (!TheGameManager.IsLive || lastTarget == null) return;
         TheRocketPool.GetNext().OnShoot(mBulletSpawn, lastTarget, DistanceTo(lastTarget), TheGameManager.PlayerName, false, false, 0,
             mAirplane.isShielded);
         RocketsFired++;

@@ -1,4 +1,3 @@
-using System.Collections;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Game.Shops;
@@ -7,7 +6,6 @@ using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Rendering;
-using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.UI;
 
 namespace SkyRumble.Game.Combat;
@@ -64,13 +62,28 @@ public sealed class Airplane : Component
     /// <summary>The player's plane (index 0); its hits turn into deaths of the player.</summary>
     public bool IsPlayer => mControl.IsPlayer;
 
+    /// <summary>The log's line when this plane is destroyed, made with its name so a kill writes it without making text.</summary>
+    public string DestroyedLine { get; private set; } = "plane destroyed: ";
+
+    /// <summary>The log's line for this bot's first rocket.</summary>
+    public string FirstRocketLine { get; private set; } = "bot rocket launched: ";
+
+    /// <summary>The log's line when this bot's label first shows.</summary>
+    public string LabelShownLine { get; private set; } = "label shown: ";
+
     /// <summary>Destroyed and waiting to come back.</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The plane's name label on screen, when it has one.</summary>
     private SceneObject? Label => NameText?.Owner.Transform.Parent?.Owner;
 
-    protected override void Awake() => mControl ??= GetComponent<Control>()!;
+    private Action respawn = null!;
+
+    protected override void Awake()
+    {
+        mControl ??= GetComponent<Control>()!;
+        respawn = Respawn;
+    }
 
     protected override void Start()
     {
@@ -79,7 +92,7 @@ public sealed class Airplane : Component
             sphereShieldGlowRing ??= sphereShield.Transform.GetChild(0).Owner.GetComponent<ParticleEffect>();
         if (IsPlayer)
         {
-            airplaneName = TheGameManager.PlayerName;
+            TakeName(TheGameManager.PlayerName);
             InitializeSphereShield(TheGameManager.Perks.extraShields);
             shieldDurationDefault *= TheGameManager.Perks.ringTimeMultiplicator;
             playerRespawnTime = UpgradeEffects.RespawnWait(Upgrades.Respawn.Level(Runtime.Store));
@@ -157,7 +170,7 @@ public sealed class Airplane : Component
     private void Destroyed(bool building, string attackerName)
     {
         IsDestroyed = true;
-        Runtime.Log.Info("plane destroyed: " + airplaneName);
+        Runtime.Log.Info(DestroyedLine);
         FireSystem?.Stop();
         foreach (var o in mVisibleObjects) o.SetActive(false);
         if (IsPlayer)
@@ -168,14 +181,13 @@ public sealed class Airplane : Component
         else Label?.SetActive(false);
         mControl.OnAirplaneDied();
         mControl.Enabled = false;
-        StartRoutine(Respawn(IsPlayer ? playerRespawnTime : BOT_RESPAWN_TIME));
+        CallAfter(IsPlayer ? playerRespawnTime : BOT_RESPAWN_TIME, respawn);
     }
 
-    /// <summary>Waits, then brings the plane back at a random spawn point, unless the match has ended meanwhile.</summary>
-    public IEnumerator Respawn(float timeBeforeRespawn)
+    /// <summary>Brings the plane back at a random spawn point, unless the match has ended while it waited.</summary>
+    private void Respawn()
     {
-        yield return Wait.Seconds(timeBeforeRespawn);
-        if (!TheGameManager.IsLive) yield break;
+        if (!TheGameManager.IsLive) return;
         var (position, rotation) = TheGameManager.RandomSpawn();
         Transform.Position = position;
         Transform.Rotation = rotation;
@@ -217,7 +229,7 @@ public sealed class Airplane : Component
     /// <summary>Sets the display name and the flag; a name always shows the same flag.</summary>
     public void SetName(string name, int index)
     {
-        airplaneName = name;
+        TakeName(name);
         if (NameText != null)
         {
             NameText.Text = name;
@@ -226,6 +238,14 @@ public sealed class Airplane : Component
             if (intendendFirst && copy.ChildCount > 0) mCrown = copy.GetChild(0).Owner;
         }
         if (mNameFollow != null) mNameFollow.flagIndex = index % mNameFollow.FlagCount;
+    }
+
+    private void TakeName(string name)
+    {
+        airplaneName = name;
+        DestroyedLine = "plane destroyed: " + name;
+        FirstRocketLine = "bot rocket launched: " + name;
+        LabelShownLine = "label shown: " + name;
     }
 
     protected override void Update()

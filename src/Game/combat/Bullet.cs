@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
@@ -8,7 +7,6 @@ using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Physics;
 using SkyRumble.Platform.Rendering;
-using SkyRumble.Platform.Routines;
 using SkyRumble.Platform.Timing;
 
 namespace SkyRumble.Game.Combat;
@@ -81,9 +79,22 @@ public sealed partial class Bullet : Component
     private SphereCollider mCollider = null!;
     private AudioSource launchSource = null!;
     private AudioSource explosionSource = null!;
+    private Action explodeAfterDodge = null!;
+    private Action park = null!;
+    private bool prepared;
 
-    protected override void Awake()
+    protected override void Awake() => Prepare();
+
+    /// <summary>
+    /// Finds its parts and sounds, once. The pool has this done for all its projectiles when it wakes, before the
+    /// match, so a projectile's first launch in a match finds everything ready and makes nothing.
+    /// </summary>
+    public void Prepare()
     {
+        if (prepared) return;
+        prepared = true;
+        explodeAfterDodge = ExplodeAfterDodge;
+        park = Park;
         mCollider = GetComponent<SphereCollider>()!;
         var sources = Owner.Components;
         foreach (var c in sources)
@@ -218,15 +229,14 @@ public sealed partial class Bullet : Component
     public void OnDodge()
     {
         dodged = true;
-        StartRoutine(ExplodeAfterDodge());
+        CallAfter(DODGE_EXPLODE_DELAY, explodeAfterDodge);
     }
 
     /// <summary>A dodge ends the rocket's chase of the player, so its explosion does not count it a second time.</summary>
     public void EndChase() => ChasesPlayer = false;
 
-    private IEnumerator ExplodeAfterDodge()
+    private void ExplodeAfterDodge()
     {
-        yield return Wait.Seconds(DODGE_EXPLODE_DELAY);
         PlayExplosionEffect();
         OnExplode();
     }
@@ -258,12 +268,11 @@ public sealed partial class Bullet : Component
             explosionSource.Play();
         }
         isPowerShot = false;
-        StartRoutine(ParkAfter(PARK_DELAY));
+        CallAfter(PARK_DELAY, park);
     }
 
-    private IEnumerator ParkAfter(float seconds)
+    private void Park()
     {
-        yield return Wait.Seconds(seconds);
         Transform.Position = DefaultPosition;
         Owner.SetActive(false);
     }

@@ -9,6 +9,9 @@ namespace SkyRumble.Game.Combat;
 /// </summary>
 public sealed class BulletPool : Component
 {
+    /// <summary>A dodged rocket's explosion starts its parking while its own wait is still finishing.</summary>
+    private const int ROUTINES_PER_PROJECTILE = 2;
+
     public Bullet[] bullets = Array.Empty<Bullet>();
     public Color[] RocketXFirstColors = Array.Empty<Color>();
     public Color[] RocketXSecondColors = Array.Empty<Color>();
@@ -18,7 +21,13 @@ public sealed class BulletPool : Component
     {
         var t = Transform;
         bullets = new Bullet[t.ChildCount];
-        for (int i = 0; i < bullets.Length; i++) bullets[i] = t.GetChild(i).Owner.GetComponent<Bullet>()!;
+        for (int i = 0; i < bullets.Length; i++)
+        {
+            bullets[i] = t.GetChild(i).Owner.GetComponent<Bullet>()!;
+            bullets[i].Prepare();
+        }
+        Runtime.Physics.ReserveMoving(bullets.Length);
+        Runtime.Routines.Reserve(bullets.Length * ROUTINES_PER_PROJECTILE);
     }
 
     /// <summary>The first free projectile, or, with none free, the one at <see cref="lastBulletIndex"/> again.</summary>

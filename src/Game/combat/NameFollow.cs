@@ -75,7 +75,7 @@ public sealed class NameFollow : Component
         {
             SetParts(true);
             Follow();
-            if (!everShown) Runtime.Log.Info("label shown: " + mText.Text);
+            if (!everShown) Runtime.Log.Info(connectedAirplane.LabelShownLine);
             everShown = true;
         }
         checkTimer = 0f;

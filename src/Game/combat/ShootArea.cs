@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using SkyRumble.Game.Core;
 using SkyRumble.Game.Flight;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Diagnostics;
 using SkyRumble.Platform.Physics;
-using SkyRumble.Platform.Routines;
 
 namespace SkyRumble.Game.Combat;
 
@@ -41,9 +39,12 @@ public sealed class ShootArea : Component
     public int RocketsFired { get; private set; }
 
     private Control mControl = null!;
+    private Action secondRocket = null!;
+    private bool secondRocketAtPlayer;
 
     protected override void Awake()
     {
+        secondRocket = SecondRocket;
         mRootTransform ??= Owner.GetComponentInParent<Rigidbody>()!.Transform;
         airplane ??= mRootTransform.Owner.GetComponent<Airplane>()!;
         mControl = mRootTransform.Owner.GetComponent<Control>()!;
@@ -109,13 +110,14 @@ public sealed class ShootArea : Component
             rocket.OnShoot(mRootTransform, target, DISTANCE_FACTOR * Distance(target), airplane.airplaneName, playerAsTarget, false,
                 rocketModel, PowerShot());
             RocketsFired++;
-            if (RocketsFired == 1) Runtime.Log.Info("bot rocket launched: " + airplane.airplaneName);
+            if (RocketsFired == 1) Runtime.Log.Info(airplane.FirstRocketLine);
             if (playerAsTarget) TheGameManager.OnRocketShotToPlayer(rocket);
             rocketTimer = 0f;
             if (mControl.botPilotIndex == 0 && Runtime.Random.Value() < mControl.botPilotAdditionValue)
             {
                 doubleRocketBody = target;
-                StartRoutine(SecondRocket(playerAsTarget));
+                secondRocketAtPlayer = playerAsTarget;
+                CallAfter(Aim.TIME_BETWEEN_DOUBLE_SHOT, secondRocket);
             }
         }
         else if (bulletTimer >= BULLET_TIME_FULL)
@@ -134,12 +136,12 @@ public sealed class ShootArea : Component
     private bool PowerShot() =>
         airplane.isShielded || (mControl.botPilotIndex == 4 && Runtime.Random.Value() < mControl.botPilotAdditionValue);
 
-    private IEnumerator SecondRocket(bool atPlayer)
+    /// <summary>A double-shot pilot's second rocket, at whoever the first went for, unless the lock or the match is gone.</summary>
+    private void SecondRocket()
     {
-        yield return Wait.Seconds(Aim.TIME_BETWEEN_DOUBLE_SHOT);
         var target = doubleRocketBody;
-        if (target == null || !TheGameManager.IsLive) yield break;
-        TheRocketPool.GetNext().OnShoot(mRootTransform, target, DISTANCE_FACTOR * Distance(target), airplane.airplaneName, atPlayer, false,
+        if (target == null || !TheGameManager.IsLive) return;
+        TheRocketPool.GetNext().OnShoot(mRootTransform, target, DISTANCE_FACTOR * Distance(target), airplane.airplaneName, secondRocketAtPlayer, false,
             rocketModel, airplane.isShielded);
         RocketsFired++;
     }

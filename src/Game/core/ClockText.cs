@@ -1,8 +1,14 @@
 namespace SkyRumble.Game.Core;
 
-/// <summary>The match clock as "mm:ss" (two digits each), built only when the shown second changes.</summary>
+/// <summary>
+/// The match clock as "mm:ss" (two digits each), changed only when the shown second changes. The texts of the first
+/// ten minutes are made once for every clock, so a match's clock ticks without making text.
+/// </summary>
 public sealed class ClockText
 {
+    private const int MADE_MINUTES = 10;
+    private static readonly string[] Made = MakeTexts();
+
     private int shownMinutes = -1;
     private int shownSeconds = -1;
 
@@ -17,8 +23,15 @@ public sealed class ClockText
         if (minutes == shownMinutes && seconds == shownSeconds) return false;
         shownMinutes = minutes;
         shownSeconds = seconds;
-        Text = Format(minutes, seconds);
+        Text = minutes < MADE_MINUTES ? Made[minutes * 60 + seconds] : Format(minutes, seconds);
         return true;
+    }
+
+    private static string[] MakeTexts()
+    {
+        var texts = new string[MADE_MINUTES * 60];
+        for (int i = 0; i < texts.Length; i++) texts[i] = Format(i / 60, i % 60);
+        return texts;
     }
 
     public static string Format(int minutes, int seconds) =>

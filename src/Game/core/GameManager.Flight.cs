@@ -1,6 +1,4 @@
-using System.Collections;
 using SkyRumble.Game.Flight;
-using SkyRumble.Platform.Routines;
 
 namespace SkyRumble.Game.Core;
 
@@ -26,19 +24,15 @@ public sealed partial class GameManager
     public void OnBarrelRollBoost()
     {
         smoothFollow.smoothDampTime = BOOST_SMOOTH_DAMP;
-        StartRoutine(ResetSmoothFollowTime(Controls[0].RING_BOOST_TIME + BOOST_CAMERA_EXTRA));
+        CallAfter(Controls[0].RING_BOOST_TIME + BOOST_CAMERA_EXTRA, resetSmoothFollowTime);
     }
 
-    public IEnumerator ResetSmoothFollowTime(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        smoothFollow.ResetSmoothDampTime();
-    }
+    private void ResetSmoothFollowTime() => smoothFollow.ResetSmoothDampTime();
 
     private void RespawnCamera()
     {
         smoothFollow.Enabled = true;
         smoothFollow.smoothDampTime = RESPAWN_SMOOTH_DAMP;
-        StartRoutine(ResetSmoothFollowTime(RESPAWN_SMOOTH_DAMP));
+        CallAfter(RESPAWN_SMOOTH_DAMP, resetSmoothFollowTime);
     }
 }

@@ -24,8 +24,22 @@ public sealed partial class GameManager
 
     public bool IsFirstStart { get; private set; }
 
+    // What the match calls later, made once so a call costs nothing new.
+    private Action resetSmoothFollowTime = null!;
+    private Action activateCrosshair = null!;
+    private Action fadeClockVolume = null!;
+
+    private bool clockVolumeUp;
+    private int clockVolumeStep;
+
+    /// <summary>The player's wait before a respawn, from the respawn upgrade as the match began: read once, not at every death.</summary>
+    private float playerRespawnWait = UpgradeEffects.RespawnWait(1);
+
     protected override void Awake()
     {
+        resetSmoothFollowTime = ResetSmoothFollowTime;
+        activateCrosshair = ActivateCrosshair;
+        fadeClockVolume = FadeClockVolume;
         var store = Runtime.Store;
         IsFirstStart = store.GetInt(StoreKeys.FirstStart, 1) == 1;
         if (IsFirstStart)
@@ -88,6 +102,8 @@ public sealed partial class GameManager
 
     public void StartGame()
     {
+        playerRespawnWait = UpgradeEffects.RespawnWait(Upgrades.Respawn.Level(Runtime.Store));
+        PrepareMatchTexts();
         Hud.ShowScores();
         Controls[0].Initialize();
         Controls[0].OnGameStarted();
@@ -156,7 +172,7 @@ public sealed partial class GameManager
             case 5:
                 Hud.ShowLastSeconds();
                 Hud.CountOut("5");
-                StartRoutine(SetVolume(true));
+                SetVolume(true);
                 ClockTickingSound.Play();
                 break;
             case 4: Hud.CountOut("4"); break;
@@ -168,27 +184,33 @@ public sealed partial class GameManager
                 break;
             case 0:
                 UpdateBotLiveScores(true, false);
-                StartRoutine(SetVolume(false));
+                SetVolume(false);
                 break;
         }
     }
 
     /// <summary>Fades the ticking clock in over 50 frames, or out over 50 frames after a short pause.</summary>
-    public IEnumerator SetVolume(bool up)
+    public void SetVolume(bool up)
     {
-        if (!up) yield return Wait.Seconds(VOLUME_DOWN_DELAY);
-        for (int i = 1; i <= VOLUME_STEPS; i++)
-        {
-            ClockTickingSound.Volume = up ? i / (float)VOLUME_STEPS : (VOLUME_STEPS - i) / (float)VOLUME_STEPS;
-            yield return Wait.Frame;
-        }
+        clockVolumeUp = up;
+        clockVolumeStep = 0;
+        if (up) FadeClockVolume();
+        else CallAfter(VOLUME_DOWN_DELAY, fadeClockVolume);
+    }
+
+    /// <summary>One step of the fade, and the next one in the next frame (a wait of no time ends a frame later).</summary>
+    private void FadeClockVolume()
+    {
+        int i = ++clockVolumeStep;
+        ClockTickingSound.Volume = clockVolumeUp ? i / (float)VOLUME_STEPS : (VOLUME_STEPS - i) / (float)VOLUME_STEPS;
+        if (i < VOLUME_STEPS) CallAfter(0f, fadeClockVolume);
     }
 
     public void OnPlayerDied(string attackerName)
     {
         smoothFollow.Enabled = false;
         Hud.ShowRespawn(attackerName);
-        if (Respawn.Start(UpgradeEffects.RespawnWait(Upgrades.Respawn.Level(Runtime.Store)))) Hud.SetRespawnIn(Respawn.Text);
+        if (Respawn.Start(playerRespawnWait)) Hud.SetRespawnIn(Respawn.Text);
         // A dead player is left alone for a while; the very first match never gets auto rockets at all.
         if (matchCounter != 0) Clock.PushAutoRocket(Runtime.Random);
         Stats.dies++;
@@ -201,15 +223,14 @@ public sealed partial class GameManager
         {
             RespawnCamera();
             Respawn.End();
-            StartRoutine(ActivateCrosshair());
+            CallAfter(CROSSHAIR_DELAY, activateCrosshair);
         }
         Hud.HideRespawn(gameAlive);
     }
 
-    public IEnumerator ActivateCrosshair()
+    private void ActivateCrosshair()
     {
-        yield return Wait.Seconds(CROSSHAIR_DELAY);
-        if (!gameAlive) yield break;
+        if (!gameAlive) return;
         Hud.ShowCrosshair(true);
         Controls[0].OnCrosshairActivated();
     }

@@ -35,6 +35,10 @@ public sealed partial class GameManager
     private readonly int[] botScores = new int[BotScoreLaw.BOTS + 1];
     private readonly int[] shownTopThree = { int.MinValue, int.MinValue, int.MinValue };
     private int shownPlayerLine = -2;
+    private readonly PointText killPoints = new("击杀", "$ \n");
+    private readonly PointText hitPoints = new("+", "$");
+    private readonly PointText ringPoints = new("+", "$");
+    private readonly PointText keyPoints = new("+", "$");
 
     /// <summary>The latest rocket still homing on the player.</summary>
     public Bullet? chasingRocket => chasing.Latest;
@@ -54,22 +58,21 @@ public sealed partial class GameManager
             DoHaptic(6);
             playerAim.ClearNearestPlane();
             Runtime.Audio.PlayOneShot(Clips.Kill, 0.9f);
-            int g = Gain(PointGain.KILL);
-            Popups.ShowPoints("击杀" + g + "$ \n", KILL_POPUP_SCALE);
+            Popups.ShowPoints(killPoints.For(Gain(PointGain.KILL)), KILL_POPUP_SCALE);
         }
         else
         {
             DoHaptic(5);
             Popups.Flash(Triggers.ShowLow);
             Runtime.Audio.PlayOneShot(Clips.Hit, 0.8f);
-            Popups.ShowPoints("+" + Gain(PointGain.HIT) + "$", HIT_POPUP_SCALE);
+            Popups.ShowPoints(hitPoints.For(Gain(PointGain.HIT)), HIT_POPUP_SCALE);
         }
     }
 
     public void OnRingScored()
     {
         Stats.ringsCounter++;
-        Popups.ShowPoints("+" + Gain(PointGain.RING) + "$", PICKUP_POPUP_SCALE);
+        Popups.ShowPoints(ringPoints.For(Gain(PointGain.RING)), PICKUP_POPUP_SCALE);
         Popups.Flash(Triggers.Show);
         OnBarrelRollBoost();
     }
@@ -77,7 +80,7 @@ public sealed partial class GameManager
     public void OnKeyCollected()
     {
         Stats.keyCollected = true;
-        Popups.ShowPoints("+" + Gain(PointGain.KEY) + "$", PICKUP_POPUP_SCALE);
+        Popups.ShowPoints(keyPoints.For(Gain(PointGain.KEY)), PICKUP_POPUP_SCALE);
         Popups.Flash(Triggers.Show);
     }
 
@@ -147,6 +150,17 @@ public sealed partial class GameManager
         Warnings.SetScale(WARNING_ROCKET_SCALE + WARNING_PULSE * MathX.Clamp01(rocket.lerpTimer));
     }
 
+    /// <summary>The texts a match shows when something happens, made before it starts.</summary>
+    private void PrepareMatchTexts()
+    {
+        killPoints.For(PointGain.Of(PointGain.KILL, Perks.coinsMultiplicator));
+        hitPoints.For(PointGain.Of(PointGain.HIT, Perks.coinsMultiplicator));
+        ringPoints.For(PointGain.Of(PointGain.RING, Perks.coinsMultiplicator));
+        keyPoints.For(PointGain.Of(PointGain.KEY, Perks.coinsMultiplicator));
+        foreach (var plane in AirplanesComponents) Hud.PrepareKiller(plane.airplaneName);
+        Hud.PrepareKiller(Airplane.BuildingKillerName);
+    }
+
     private int Gain(int basePoints)
     {
         int g = PointGain.Of(basePoints, Perks.coinsMultiplicator);
@@ -179,7 +193,7 @@ public sealed partial class GameManager
         var r = LiveRanking.Of(Stats.score, botScores);
         var player = AirplanesComponents[0];
         if (r.Rank < player.currentRank) Popups.Plop();
-        if (r.Rank != player.currentRank) Hud.SetRank(r.Rank + LiveRanking.Suffix(r.Rank));
+        if (r.Rank != player.currentRank) Hud.SetRank(LiveRanking.RankText(r.Rank));
         player.currentRank = r.Rank;
         Popups.ShowCrown(r.Rank == 1);
         ShowPlace(0, "1st: ", r.First, r.PlayerLine);
@@ -194,7 +208,11 @@ public sealed partial class GameManager
         bool ownerChanged = (shownPlayerLine == line) != (playerLine == line);
         if (shownTopThree[line] == amount && !ownerChanged) return;
         shownTopThree[line] = amount;
-        Hud.SetPlace(line, label + (amount <= 0 ? "0" : Amount.Format(amount)) + "$", playerLine == line ? chartPlayerColor : Color.White);
+        Span<char> text = stackalloc char[MatchHud.PLACE_TEXT_CAPACITY];
+        label.CopyTo(text);
+        int length = label.Length + Amount.Write(System.Math.Max(amount, 0), text[label.Length..]);
+        text[length++] = '$';
+        Hud.SetPlace(line, text[..length], playerLine == line ? chartPlayerColor : Color.White);
     }
 
     /// <summary>The bot nearest to the player; the first wins a tie.</summary>

@@ -2,9 +2,15 @@ using System.Globalization;
 
 namespace SkyRumble.Game.Core;
 
-/// <summary>The respawn countdown to one decimal: whole seconds read "3.0", the rest in their shortest form ("2.7").</summary>
+/// <summary>
+/// The respawn countdown to one decimal: whole seconds read "3.0", the rest in their shortest form ("2.7"). The texts
+/// up to ten seconds are made once for every countdown, so a respawn counts down without making text.
+/// </summary>
 public sealed class RespawnText
 {
+    private const int MADE_TENTHS = 100;
+    private static readonly string[] Made = MakeTexts();
+
     private double shown = double.NaN;
 
     public string Text { get; private set; } = "";
@@ -15,8 +21,16 @@ public sealed class RespawnText
         double r = System.Math.Round(System.Math.Max(0.0, secondsLeft), 1);
         if (r == shown) return false;
         shown = r;
-        Text = Format(r);
+        int tenths = (int)System.Math.Round(r * 10.0);
+        Text = tenths < MADE_TENTHS ? Made[tenths] : Format(r);
         return true;
+    }
+
+    private static string[] MakeTexts()
+    {
+        var texts = new string[MADE_TENTHS];
+        for (int i = 0; i < texts.Length; i++) texts[i] = Format(System.Math.Round(i / 10.0, 1));
+        return texts;
     }
 
     public static string Format(double rounded) =>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Routines;
@@ -22,6 +21,9 @@ public sealed class CameraShakeSimple : Component
     public float timer;
     public bool isActive;
     private RoutineHandle stepping = RoutineHandle.None;
+    private Action step = null!;
+
+    protected override void Awake() => step = Step;
 
     /// <summary>Camera jolts so far, for tests.</summary>
     public int Steps { get; private set; }
@@ -32,7 +34,8 @@ public sealed class CameraShakeSimple : Component
         up = Runtime.Random.Value() < 0.5f;
         shakeAmount = amount;
         StopShaking();
-        stepping = StartRoutine(Repeat(delay));
+        if (delay > 0f) stepping = CallAfter(delay, step);
+        else Step();
         isActive = true;
         shakeDuration = duration + delay;
         timer = 0f;
@@ -53,15 +56,11 @@ public sealed class CameraShakeSimple : Component
         isActive = false;
     }
 
-    private IEnumerator Repeat(float delay)
+    /// <summary>One jolt, and the next one due <see cref="STEP_INTERVAL"/> later, until the shake is stopped.</summary>
+    private void Step()
     {
-        if (delay > 0f) yield return Wait.Seconds(delay);
-        var interval = Wait.Seconds(STEP_INTERVAL);
-        while (true)
-        {
-            ShakeStep();
-            yield return interval;
-        }
+        ShakeStep();
+        stepping = CallAfter(STEP_INTERVAL, step);
     }
 
     private void ShakeStep()

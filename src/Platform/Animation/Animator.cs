@@ -15,10 +15,21 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimationClip> byTrigger = new(StringComparer.Ordinal);
     private readonly Dictionary<AnimationTrack, SceneObject> targets = new();
+    private int trackCount;
+    private AnimationClip? defaultClip;
     private float time;
 
     public AnimationClip? Current { get; private set; }
-    public AnimationClip? DefaultClip { get; set; }
+
+    public AnimationClip? DefaultClip
+    {
+        get => defaultClip;
+        set
+        {
+            defaultClip = value;
+            if (value != null) ReserveTargets(value);
+        }
+    }
     public float Speed { get; set; } = 1f;
 
     /// <summary>Plays in real time, so it moves while the game is paused (the pause card's own pop-in).</summary>
@@ -32,7 +43,15 @@ public sealed class Animator : Component
     public Animator AddTrigger(string trigger, AnimationClip clip)
     {
         byTrigger[trigger] = clip;
+        ReserveTargets(clip);
         return this;
+    }
+
+    /// <summary>Room for the targets of a clip's tracks, made with the scene, so the first play finds them without growing.</summary>
+    private void ReserveTargets(AnimationClip clip)
+    {
+        trackCount += clip.Tracks.Count;
+        targets.EnsureCapacity(trackCount);
     }
 
     public bool HasTrigger(string trigger) => byTrigger.ContainsKey(trigger);

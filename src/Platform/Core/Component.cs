@@ -76,6 +76,13 @@ public abstract class Component
 
     public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Calls <paramref name="call"/> once, <paramref name="seconds"/> of game time from now, as a routine that waits
+    /// and then acts would, and dies with this component the same way. Keep the delegate in a field, so starting it
+    /// makes nothing new.
+    /// </summary>
+    public RoutineHandle CallAfter(float seconds, Action call) => Runtime.Routines.StartDelayed(this, seconds, call);
+
     public void StopRoutine(RoutineHandle handle) => Runtime.Routines.Stop(handle);
 
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);

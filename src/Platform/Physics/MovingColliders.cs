@@ -22,21 +22,32 @@ internal sealed class MovingColliders
 
     public ref readonly Aabb Bounds(int slot) => ref bounds[slot];
 
+    /// <summary>Colliders that may join later without the arrays growing then, beyond those present.</summary>
+    public int Reserved { get; private set; }
+
+    /// <summary>Makes room now for <paramref name="count"/> more colliders than will otherwise be present.</summary>
+    public void Reserve(int count)
+    {
+        Reserved += count;
+        if (Count + Reserved > items.Length) Grow(Count + Reserved);
+    }
+
     public void Add(Collider c)
     {
-        if (Count == items.Length)
-        {
-            int size = items.Length * 2;
-            Array.Resize(ref items, size);
-            Array.Resize(ref shapes, size);
-            Array.Resize(ref bounds, size);
-            Array.Resize(ref order, size);
-            Array.Resize(ref lowX, size);
-        }
+        if (Count == items.Length) Grow(System.Math.Max(items.Length * 2, Count + 1 + Reserved));
         c.Slot = Count;
         items[Count] = c;
         order[Count] = Count;
         Count++;
+    }
+
+    private void Grow(int size)
+    {
+        Array.Resize(ref items, size);
+        Array.Resize(ref shapes, size);
+        Array.Resize(ref bounds, size);
+        Array.Resize(ref order, size);
+        Array.Resize(ref lowX, size);
     }
 
     /// <summary>The last collider takes the freed slot, in the array and in the order.</summary>
@@ -69,6 +80,7 @@ internal sealed class MovingColliders
             items[i] = null;
         }
         Count = 0;
+        Reserved = 0;
     }
 
     /// <summary>Works out where each one is this step; returns the slots in the order of their bounds' low x.</summary>

@@ -33,6 +33,12 @@ public sealed class PhysicsWorld
 
     public bool LayersCollide(int a, int b) => !ignored[(a & 31) * 32 + (b & 31)];
 
+    /// <summary>
+    /// Makes room, now, for <paramref name="count"/> colliders moving with bodies that will join the world later all at
+    /// once (a pool's projectiles), so their joining in a match grows nothing.
+    /// </summary>
+    public void ReserveMoving(int count) => movers.Reserve(count);
+
     internal void Add(Collider c)
     {
         if (c.World != null) return;

@@ -25,6 +25,8 @@ public class RoutineTests
             Log.Add("outer:after");
         }
 
+        public void Called() => Log.Add("called@" + Runtime.Clock.FrameCount);
+
         public IEnumerator EveryFrame()
         {
             while (true)
@@ -80,5 +82,43 @@ public class RoutineTests
         t.Host.RunFrames(2);
         Assert.Single(h.Log);
         Assert.False(t.Runtime.Routines.IsRunning(handle));
+    }
+
+    [Fact]
+    public void A_delayed_call_acts_in_the_frame_a_routine_with_the_same_wait_ends_and_dies_the_same_ways()
+    {
+        var (t, h) = Make();
+        h.StartRoutine(h.Waits(0.2f, "a"));
+        h.CallAfter(0.2f, h.Called);
+        t.Host.RunFrames(4);
+        Assert.Equal(new[] { "a:begin", "a:end@4", "called@4" }, h.Log);
+
+        h.Log.Clear();
+        var stopped = h.CallAfter(0.05f, h.Called);
+        h.StopRoutine(stopped);
+        h.CallAfter(0.05f, h.Called);
+        h.Owner.SetActive(false);
+        t.Host.RunFrames(2);
+        Assert.Empty(h.Log);
+    }
+
+    [Fact]
+    public void A_reused_entry_is_a_new_routine_an_old_handle_cannot_stop_and_starting_one_makes_nothing()
+    {
+        var (t, h) = Make();
+        Action call = h.Called;
+        t.Runtime.Routines.Reserve(4);
+        var old = h.CallAfter(0.05f, call);
+        t.Host.RunFrames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = h.CallAfter(0.05f, call);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        h.StopRoutine(old);
+        t.Host.RunFrames(2);
+
+        Assert.Equal(0, made);
+        Assert.NotEqual(old, again);
+        Assert.Equal(new[] { "called@1", "called@3" }, h.Log);
     }
 }

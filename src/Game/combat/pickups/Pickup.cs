@@ -1,9 +1,7 @@
-using System.Collections;
 using SkyRumble.Platform.Audio;
 using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Physics;
 using SkyRumble.Platform.Rendering;
-using SkyRumble.Platform.Routines;
 
 namespace SkyRumble.Game.Combat;
 
@@ -21,8 +19,11 @@ public abstract class Pickup : Component
 
     public bool Taken { get; private set; }
 
+    private Action deactivate = null!;
+
     protected override void Awake()
     {
+        deactivate = Deactivate;
         if (Transform.ChildCount > 1) mConfettiSystem = Transform.GetChild(1).Owner.GetComponent<ParticleEffect>();
         mAudioSource ??= GetComponent<AudioSource>();
     }
@@ -41,7 +42,7 @@ public abstract class Pickup : Component
             mConfettiSystem.Owner.SetActive(true);
             mConfettiSystem.Play();
         }
-        StartRoutine(DeactivateLater());
+        CallAfter(DEACTIVATE_DELAY, deactivate);
     }
 
     protected void PlaySound()
@@ -51,9 +52,5 @@ public abstract class Pickup : Component
         mAudioSource.Play();
     }
 
-    private IEnumerator DeactivateLater()
-    {
-        yield return Wait.Seconds(DEACTIVATE_DELAY);
-        Owner.SetActive(false);
-    }
+    private void Deactivate() => Owner.SetActive(false);
 }

@@ -13,6 +13,9 @@ public sealed class MatchHud : Component
 {
     private const float OVERLAY_MATCH_FACTOR = 0.225f;
 
+    /// <summary>Room for the longest line of the top three ("1st: " and a score of up to ten digits with their commas).</summary>
+    public const int PLACE_TEXT_CAPACITY = 24;
+
     private static readonly Color TimerWhite = Color.White;
     // A bright red-orange: the clock's ink edge and dark panel still set it off (4.7 : 1), where a deep red sank in.
     private static readonly Color TimerRed = Color.FromHex(0xFF5A36);
@@ -35,6 +38,8 @@ public sealed class MatchHud : Component
     public UiText RespawnInText = null!;
     public UiText KilledByText = null!;
 
+    private readonly Dictionary<string, string> killedByLines = new(StringComparer.Ordinal);
+
     /// <summary>Whether the overlay scales with the screen's height alone.</summary>
     public bool OverlayMatchesHeight => OverlayCanvas.MatchWidthOrHeight == 1f;
 
@@ -44,6 +49,9 @@ public sealed class MatchHud : Component
     /// <summary>The match begins: the fade lifts and the clock, the top three and the rank come up.</summary>
     public void ShowScores()
     {
+        ReservePlace(FirstRankTexts);
+        ReservePlace(SecondRankTexts);
+        ReservePlace(ThirdRankTexts);
         BlackController.SetTrigger(Triggers.Hide);
         foreach (var bg in ScoreTimerBG) bg.SetActive(true);
         FirstRankTexts[0].Owner.SetActive(true);
@@ -51,6 +59,12 @@ public sealed class MatchHud : Component
         ThirdRankTexts[0].Owner.SetActive(true);
         RankTexts[0].Owner.SetActive(true);
         PauseButton.SetActive(true);
+    }
+
+    /// <summary>The top three are rewritten as the scores move: their room is made before the match, not while it plays.</summary>
+    private static void ReservePlace(UiText[] texts)
+    {
+        foreach (var text in texts) text.ReserveChars(PLACE_TEXT_CAPACITY);
     }
 
     /// <summary>
@@ -97,11 +111,11 @@ public sealed class MatchHud : Component
     public void SetRank(string text) => TextPair.Set(RankTexts, text);
 
     /// <summary>One line of the top three (0 is the first); the shadow copy takes the given colour.</summary>
-    public void SetPlace(int line, string text, Color shadowColour)
+    public void SetPlace(int line, ReadOnlySpan<char> text, Color shadowColour)
     {
         var texts = line switch { 0 => FirstRankTexts, 1 => SecondRankTexts, _ => ThirdRankTexts };
-        texts[0].Text = text;
-        texts[1].Text = text;
+        texts[0].SetChars(text);
+        texts[1].SetChars(texts[0].Chars);
         texts[1].Color = shadowColour;
     }
 
@@ -113,9 +127,14 @@ public sealed class MatchHud : Component
         Crosshair.SetActive(false);
         BlackController.SetTrigger(Triggers.Show);
         KilledByText.Owner.SetActive(true);
-        KilledByText.Text = "击杀人\n" + killerName;
+        KilledByText.Text = killedByLines.TryGetValue(killerName, out var line) ? line : KilledByLine(killerName);
         RespawnPanel.SetActive(true);
     }
+
+    /// <summary>Makes the respawn panel's line for a killer before the match, so a death shows it without making text.</summary>
+    public void PrepareKiller(string killerName) => killedByLines[killerName] = KilledByLine(killerName);
+
+    private static string KilledByLine(string killerName) => "击杀人\n" + killerName;
 
     public void SetRespawnIn(string text) => RespawnInText.Text = text;
 

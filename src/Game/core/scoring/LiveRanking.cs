@@ -28,4 +28,16 @@ public static class LiveRanking
 
     /// <summary>"1st", "2nd", "3rd", then "th" from 4 on (11th, 12th and 13th included).</summary>
     public static string Suffix(int rank) => rank switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
+
+    private static readonly string[] RankTexts = MakeRankTexts();
+
+    /// <summary>A rank as the match shows it ("1st" to "20th"), made once for every rank there is.</summary>
+    public static string RankText(int rank) => RankTexts[rank];
+
+    private static string[] MakeRankTexts()
+    {
+        var texts = new string[21];
+        for (int rank = 1; rank < texts.Length; rank++) texts[rank] = rank + Suffix(rank);
+        return texts;
+    }
 }
