@@ -65,13 +65,12 @@ public sealed class RaylibHost
         var sounds = new SoundBank();
         var font = GameFont.Load(GameFont.DefaultPath, log);
         var world = new SceneRenderer();
-        var worldLayer = new WorldLayer(frame);
         if (!world.CanDrawMeshes) log.Error("The mesh shader did not compile (see Raylib's warnings above); the world shows only its sky.");
         var playback = new AudioPlayback(sounds, log, audio);
         var ui = new UiRenderer(font, log, frame);
         try
         {
-            Loop(world, worldLayer, ui, playback, font, fullscreen, signals);
+            Loop(world, ui, playback, font, fullscreen, signals);
             if (signals.Received is { } signal) log.Info($"closing on {signal}");
             if (settingsFolder != null) new WindowSettings(fullscreen.Windowed.Width, fullscreen.Windowed.Height, fullscreen.On).Save(settingsFolder, log);
         }
@@ -79,7 +78,6 @@ public sealed class RaylibHost
         {
             ui.Dispose();
             playback.Dispose();
-            worldLayer.Dispose();
             world.Dispose();
             font.Dispose();
             sounds.Dispose();
@@ -99,7 +97,7 @@ public sealed class RaylibHost
         log.Info($"window {width}x{height} fitted to the monitor: {fitWidth}x{fitHeight}");
     }
 
-    private void Loop(SceneRenderer world, WorldLayer worldLayer, UiRenderer ui, AudioPlayback playback, GameFont font, FullscreenSwitch fullscreen, QuitSignals signals)
+    private void Loop(SceneRenderer world, UiRenderer ui, AudioPlayback playback, GameFont font, FullscreenSwitch fullscreen, QuitSignals signals)
     {
         var input = new InputSampler();
         var pad = new GamepadDriver(runtime);
@@ -161,7 +159,7 @@ public sealed class RaylibHost
                 if (pictured) frameCheck.Begin(picture.Width, picture.Height);
                 Raylib.BeginDrawing();
                 frame.Begin(picture, kick?.Offset ?? System.Numerics.Vector2.Zero);
-                worldLayer.Draw(world, runtime.Scenes.ActiveScene);
+                world.Draw(runtime.Scenes.ActiveScene, picture.Width, picture.Height);
                 ui.Draw(runtime.Ui, picture.Height, pictured ? frameCheck : null);
                 FocusRingPainter.Draw(pad.Focus, picture.Height);
                 frame.End();
