@@ -30,11 +30,7 @@ public sealed class TextPainter(GameFont font, PictureFrame frame) : IDisposable
 
     private readonly Dictionary<string, TextLayout> layouts = new(StringComparer.Ordinal);
     private readonly TextFadeLayer fadeLayer = new(frame);
-    private readonly OutlinedTextCache outlines = new(frame);
     private int generation;
-
-    /// <summary>Starts a frame of texts.</summary>
-    public void NextFrame() => outlines.NextFrame();
 
     /// <param name="check">The frame's check, when this frame is checked: the text reports its characters and where its glyphs go.</param>
     public void Draw(UiText text, Rectangle rect, float scaleFactor, float alpha, float shade, UiFrameCheck? check = null)
@@ -55,7 +51,7 @@ public sealed class TextPainter(GameFont font, PictureFrame frame) : IDisposable
             var bounds = Bounds(layout, text.Align, rect, top, size, lineStep, thickness);
             if (fadeLayer.Begin(bounds))
             {
-                Lines(text, layout, rect, top, size, lineStep, thickness, 1f, 1f, shade, layered: true);
+                Lines(text, layout, rect, top, size, lineStep, thickness, 1f, 1f, shade);
                 fadeLayer.End(alpha);
                 return;
             }
@@ -67,30 +63,11 @@ public sealed class TextPainter(GameFont font, PictureFrame frame) : IDisposable
     }
 
     private void Lines(UiText text, TextLayout layout, Rectangle rect, float top, float size, float lineStep, float thickness,
-        float fillAlpha, float edgeAlpha, float shade, bool layered = false)
+        float fillAlpha, float edgeAlpha, float shade)
     {
         var fill = RayColor.From(text.Color, fillAlpha, shade);
         var edge = RayColor.From(text.Outline, edgeAlpha, shade);
         if (fill.A == 0 && edge.A == 0) return;
-        // An opaque outlined text can be kept as a picture of itself; one being drawn into the fade layer is already in one.
-        if (!layered && edge.A > 0 && fillAlpha >= 1f && edgeAlpha >= 1f)
-        {
-            var bounds = Bounds(layout, text.Align, rect, top, size, lineStep, thickness);
-            switch (outlines.Begin(text, layout, size, fill, edge, bounds, out var origin))
-            {
-                case CachedText.Drawn:
-                    return;
-                case CachedText.Painting:
-                    Paint(text, layout, rect with { X = rect.X - origin.X }, top - origin.Y, size, lineStep, thickness, fill, edge);
-                    outlines.EndPaint(bounds);
-                    return;
-            }
-        }
-        Paint(text, layout, rect, top, size, lineStep, thickness, fill, edge);
-    }
-
-    private void Paint(UiText text, TextLayout layout, Rectangle rect, float top, float size, float lineStep, float thickness, Color fill, Color edge)
-    {
         var glyphs = font.For(size, layout);
         var ring = RingFor(thickness);
         float y = top;
@@ -182,9 +159,5 @@ public sealed class TextPainter(GameFont font, PictureFrame frame) : IDisposable
         return ring;
     }
 
-    public void Dispose()
-    {
-        fadeLayer.Dispose();
-        outlines.Dispose();
-    }
+    public void Dispose() => fadeLayer.Dispose();
 }

@@ -34,7 +34,6 @@ public sealed class UiRenderer : IDisposable
     public void Draw(UiSystem ui, int screenHeight, UiFrameCheck? frameCheck = null)
     {
         check = frameCheck;
-        text.NextFrame();
         ui.LayoutAll();
         Rlgl.DrawRenderBatchActive();
         // Icons are built from triangles in whatever winding their geometry gives.
