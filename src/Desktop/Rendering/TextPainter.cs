@@ -18,9 +18,9 @@ public sealed class TextPainter(GameFont font, PictureFrame frame) : IDisposable
 
     /// <summary>
     /// The widest gap, in pixels, between neighbouring copies round the circle: a sharp tip of a glyph shows once per
-    /// copy along the edge, so wider gaps would read as teeth.
+    /// copy along the edge, so much wider gaps would read as teeth; at 5 they do not show, and each copy costs a pass.
     /// </summary>
-    private const float CopySpacing = 3f;
+    private const float CopySpacing = 5f;
 
     /// <summary>Edges thicker than this, in pixels, also get a ring at half the distance, so thin strokes leave no gap.</summary>
     private const float InnerRingFrom = 6f;
