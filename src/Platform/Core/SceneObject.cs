@@ -153,8 +153,8 @@ public sealed class SceneObject
         }
         wasActiveInHierarchy = false;
         IsDestroyed = true;
+        if (Transform.Parent == null) Scene.RemoveRoot(this);
         Transform.DetachForDestroy();
-        Scene.RemoveRoot(this);
     }
 
     public override string ToString() => Name;
