@@ -38,6 +38,8 @@ internal sealed class BenchGame : IDisposable
             DeviceClock = DeviceClock,
             DataFolder = Folder,
         });
+        // One game in the process, collected between scenes as the desktop does.
+        Runtime.Scenes.CollectBetweenScenes = true;
         Host = new HeadlessHost(Runtime);
         // Arenas are loaded directly, as after a match, so the menu opens on itself rather than on a launch's missions.
         StartScene.AppStart = false;

@@ -126,6 +126,7 @@ public static class Program
             Clipboard = new RaylibClipboard(),
             Browser = new SystemBrowser(Environment.GetEnvironmentVariable, phases),
         });
+        runtime.Scenes.CollectBetweenScenes = true;
         SkyRumbleGame.Boot(runtime);
         using (DisplayLoss.Watch(log, ExitNoDisplay))
             new RaylibHost(runtime, Remembered(options, folder, log), phases, sinceLaunch, kick, settingsFolder: folder).Run();

@@ -158,11 +158,23 @@ public sealed partial class Control : Component
         if (IsPlayer) (GROUND_LIMIT, ROOF_LIMIT) = LimitsFor(TheGameManager.CurrentMapType);
         engine = GetComponent<AudioSource>();
         mAim = GetComponent<Aim>();
-        mTargetArea = Owner.GetComponentInChildren<TargetArea>();
+        mTargetArea = Sensor<TargetArea>();
         animator = GetComponent<Animator>();
         moveAirplane = GetComponent<MoveAirplane>();
         mAirplane = GetComponent<Airplane>();
-        if (!IsPlayer) mShootArea = Owner.GetComponentInChildren<ShootArea>();
+        if (!IsPlayer) mShootArea = Sensor<ShootArea>();
+    }
+
+    /// <summary>
+    /// A sensor of the plane: they hang right under it, after its 19 models, so its own children are looked at before
+    /// the models' thousand parts are searched.
+    /// </summary>
+    private T? Sensor<T>() where T : class
+    {
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).Owner.GetComponent<T>() is { } sensor) return sensor;
+        return Owner.GetComponentInChildren<T>();
     }
 
     protected override void OnEnable()

@@ -27,6 +27,9 @@ public abstract class Component
     /// <summary>When it was added to its scene, relative to the scene's other components.</summary>
     internal long IndexOrder { get; set; }
 
+    /// <summary>Has had a routine, so disabling or destroying it has routines to look for; most components never do.</summary>
+    internal bool HadRoutine { get; set; }
+
     /// <summary>Removed from its scene; its list slots are swept at the end of the frame.</summary>
     internal bool Unregistered { get; set; }
 

@@ -59,6 +59,14 @@ internal sealed class ComponentIndex
         }
     }
 
+    public void Clear()
+    {
+        byType.Clear();
+        buckets.Clear();
+        queries.Clear();
+        anyRemoved = false;
+    }
+
     public T? First<T>() where T : class
     {
         var matching = Query(typeof(T));

@@ -38,7 +38,7 @@ public sealed class Scene
     {
         var o = new SceneObject(this, name);
         if (parent == null) roots.Add(o);
-        else o.Transform.SetParent(parent.Transform, keepWorld: false);
+        else o.Transform.AttachNew(parent.Transform);
         return o;
     }
 
@@ -118,9 +118,18 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Destroys every object, then lets go of them all: an object of this scene that something still holds (a
+    /// service's last banner strip) must not keep the whole scene alive while the next one is built.
+    /// </summary>
     internal void Unload()
     {
         foreach (var r in roots.ToArray()) r.DestroyNow();
         IsLive = false;
+        components.Clear();
+        foreach (var list in passes) list.Clear();
+        index.Clear();
+        pendingDestroy.Clear();
+        removed = 0;
     }
 }

@@ -18,6 +18,13 @@ public sealed class SceneManager
     /// </summary>
     public float SimulatedLoadSeconds { get; set; }
 
+    /// <summary>
+    /// Whether an immediate switch collects the garbage between the old scene and the new one. Only for a process
+    /// that runs one game, as the desktop does: with many games in one process (the tests) every collection stops
+    /// them all and finds all their scenes alive.
+    /// </summary>
+    public bool CollectBetweenScenes { get; set; }
+
     public int SceneCount => builders.Count;
 
     /// <summary>Raised after a new scene went live.</summary>
@@ -72,6 +79,11 @@ public sealed class SceneManager
         {
             pendingImmediate = null;
             background = null;
+            UnloadActive();
+            // The whole old scene has just become garbage and the new one is not built yet: the one moment a full
+            // collection finds almost nothing alive and takes a couple of milliseconds. Left to itself, it comes in
+            // the middle of the build and copies what is built so far, several times as long.
+            if (CollectBetweenScenes) GC.Collect();
             Activate(Build(index));
             return;
         }
@@ -81,6 +93,7 @@ public sealed class SceneManager
             background = null;
             op.Progress = 1f;
             op.IsDone = true;
+            UnloadActive();
             Activate(op.Built);
         }
     }
@@ -93,10 +106,16 @@ public sealed class SceneManager
         return scene;
     }
 
-    private void Activate(Scene scene)
+    /// <summary>The old scene goes before the new one is built, so nothing of it is kept alive while the new one is made.</summary>
+    private void UnloadActive()
     {
         ActiveScene?.Unload();
+        ActiveScene = null;
         runtime.OnSceneUnloaded();
+    }
+
+    private void Activate(Scene scene)
+    {
         ActiveScene = scene;
         scene.GoLive();
         SceneActivated?.Invoke(scene);

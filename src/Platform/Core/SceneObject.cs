@@ -123,16 +123,17 @@ public sealed class SceneObject
         Scene.ChildScratch.Return(children);
     }
 
-    /// <summary>Called when the scene goes live: wake every component of active objects, depth first.</summary>
+    /// <summary>
+    /// Called when the scene goes live: wake every component of active objects, depth first. Nothing under an
+    /// inactive object wakes, so its subtree is not walked: the planes' hidden models are most of a scene.
+    /// </summary>
     internal void GoLive()
     {
-        wasActiveInHierarchy = ActiveInHierarchy;
-        if (wasActiveInHierarchy)
-        {
-            var own = Scene.ComponentScratch.CopyOf(components);
-            foreach (var c in own) c.Activate();
-            Scene.ComponentScratch.Return(own);
-        }
+        if (!ActiveInHierarchy) return;
+        wasActiveInHierarchy = true;
+        var own = Scene.ComponentScratch.CopyOf(components);
+        foreach (var c in own) c.Activate();
+        Scene.ComponentScratch.Return(own);
         var children = Scene.ChildScratch.CopyOf(Transform.ChildList);
         foreach (var child in children) child.Owner.GoLive();
         Scene.ChildScratch.Return(children);
@@ -152,8 +153,8 @@ public sealed class SceneObject
         }
         wasActiveInHierarchy = false;
         IsDestroyed = true;
+        if (Transform.Parent == null) Scene.RemoveRoot(this);
         Transform.DetachForDestroy();
-        Scene.RemoveRoot(this);
     }
 
     public override string ToString() => Name;

@@ -165,6 +165,17 @@ public sealed class Transform
         Owner.OnParentChanged();
     }
 
+    /// <summary>
+    /// Puts a transform just made, with no parent or children yet, as the parent's last child: what
+    /// <see cref="SetParent"/> does, without working out a world position for an object that has none to keep.
+    /// </summary>
+    internal void AttachNew(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+        Owner.OnParentChanged();
+    }
+
     public Transform? Find(string childName)
     {
         foreach (var c in children)

@@ -87,8 +87,10 @@ public sealed class PhysicsWorld
         var components = root.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Collider c) RefreshBody(c);
+        // Colliders under an inactive object are out of the world; they find their body when they join it.
         var children = root.Transform.Children;
-        for (int i = 0; i < children.Count; i++) RefreshBodies(children[i].Owner);
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Owner.ActiveSelf) RefreshBodies(children[i].Owner);
     }
 
     /// <summary>The object's transform (or an ancestor's) changed: its scenery colliders need new bounds.</summary>

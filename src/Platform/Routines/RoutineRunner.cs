@@ -70,6 +70,7 @@ public sealed class RoutineRunner
         var r = finished.Count > 0 ? finished.Pop() : new Running();
         r.Id = nextId++;
         r.Owner = owner;
+        owner.HadRoutine = true;
         r.Dead = false;
         running.Add(r);
         return r;
@@ -83,6 +84,7 @@ public sealed class RoutineRunner
 
     internal void StopAll(Component owner)
     {
+        if (!owner.HadRoutine) return;
         foreach (var r in running)
             if (r.Owner == owner) r.Dead = true;
     }

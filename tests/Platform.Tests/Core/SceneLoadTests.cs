@@ -1,3 +1,4 @@
+using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Tests.Support;
 
 namespace SkyRumble.Platform.Tests.Core;
@@ -41,6 +42,38 @@ public class SceneLoadTests
         Assert.True(t.Runtime.Scenes.SwitchPending);
         t.Host.RunFrame();
         Assert.False(t.Runtime.Scenes.SwitchPending);
+        Assert.Equal("Second", t.Scene.Name);
+    }
+
+    private sealed class Farewell : Component
+    {
+        public bool Said;
+        protected internal override void OnDestroy() => Said = true;
+    }
+
+    [Fact]
+    public void The_old_scene_is_gone_before_the_next_one_is_built_and_holds_on_to_nothing()
+    {
+        var t = new TestScene(s => s.Create("First").AddComponent<Farewell>());
+        var old = t.Scene;
+        var farewell = old.FindComponent<Farewell>()!;
+        bool saidBeforeBuild = false;
+        Scene? activeDuringBuild = old;
+        TestScene.Register(t.Runtime, 1, "Second", s =>
+        {
+            saidBeforeBuild = farewell.Said;
+            activeDuringBuild = t.Runtime.Scenes.ActiveScene;
+            s.Create("Second");
+        });
+
+        t.Runtime.Scenes.LoadScene(1);
+        t.Host.RunFrame();
+
+        Assert.True(saidBeforeBuild);
+        Assert.Null(activeDuringBuild);
+        Assert.True(farewell.Owner.IsDestroyed);
+        Assert.Null(old.FindComponent<Farewell>());
+        Assert.Empty(old.Roots);
         Assert.Equal("Second", t.Scene.Name);
     }
 

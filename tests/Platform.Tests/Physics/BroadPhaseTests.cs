@@ -97,6 +97,28 @@ public class BroadPhaseTests
     }
 
     [Fact]
+    public void A_hidden_collider_finds_the_body_given_meanwhile_once_it_is_shown()
+    {
+        var log = new List<string>();
+        SceneObject? plane = null, sensor = null;
+        var t = OneStepPerFrame(s =>
+        {
+            plane = s.Create("Plane");
+            sensor = s.Create("Sensor", plane);
+            var cone = sensor.AddComponent<SphereCollider>();
+            cone.Radius = 5f;
+            cone.IsTrigger = true;
+            sensor.SetActive(false);
+            Box(s, "Ring", new Vector3(4, 0, 0), Vector3.One, trigger: true);
+        });
+        plane!.AddComponent<Rigidbody>();
+        plane.AddComponent<Probe>().Shared = log;
+        sensor!.SetActive(true);
+        t.Host.RunFrame();
+        Assert.Equal(new[] { "Plane enter:Ring" }, log);
+    }
+
+    [Fact]
     public void A_collider_that_leaves_gets_no_exit_and_comes_back_with_a_fresh_enter()
     {
         SceneObject? plane = null;

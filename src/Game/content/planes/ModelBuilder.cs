@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkyRumble.Platform.Core;
 using SkyRumble.Platform.Math;
 using SkyRumble.Platform.Rendering;
 
@@ -9,7 +8,7 @@ namespace SkyRumble.Game.Content.Planes;
 /// Puts one plane model together in the layout every model shares: child 0 "Body" (the paintable parts), child 1
 /// "Propeller" (spins about its own x, the nose), then "Canopy" (glass), "Fittings" (struts, wheels, exhausts in
 /// fixed colours), the pilot seat and the wing-tip trails. Plane space: nose +x, up +y, left +z. Pairs are given
-/// by their left (+z) part and mirrored to the right.
+/// by their left (+z) part and mirrored to the right. It writes the parts down as a <see cref="ModelBlueprint"/>.
 /// </summary>
 internal sealed class ModelBuilder
 {
@@ -43,25 +42,23 @@ internal sealed class ModelBuilder
     private const float BladeThickness = 0.045f;
     private const float BladeTwist = 20f;
 
-    private readonly Scene scene;
+    private const int Model = -1;
+    private const int Body = 0;
+    private const int Propeller = 1;
+    private const int Canopy = 2;
+    private const int Fittings = 3;
+
     private readonly PlanePaint paint;
+    private readonly List<ModelBlueprint.Part> parts = new();
 
-    public ModelBuilder(Scene scene, SceneObject model, PlanePaint paint)
+    public ModelBuilder(PlanePaint paint)
     {
-        this.scene = scene;
         this.paint = paint;
-        Model = model;
-        Body = scene.Create("Body", model);
-        Propeller = scene.Create("Propeller", model);
-        Canopy = scene.Create("Canopy", model);
-        Fittings = scene.Create("Fittings", model);
+        Holder(Model, "Body");
+        Holder(Model, "Propeller");
+        Holder(Model, "Canopy");
+        Holder(Model, "Fittings");
     }
-
-    public SceneObject Model { get; }
-    public SceneObject Body { get; }
-    public SceneObject Propeller { get; }
-    public SceneObject Canopy { get; }
-    public SceneObject Fittings { get; }
 
     public bool HasSeat { get; private set; }
     public bool HasTrails { get; private set; }
@@ -86,13 +83,13 @@ internal sealed class ModelBuilder
 
     /// <summary>An exhaust glow or a flame: a fitting that shines the same from every side.</summary>
     public void Glow(string name, PrimitiveShape shape, Vector3 pos, Vector3 size, Vector3 euler = default) =>
-        Add(Fittings, name, shape, pos, size, Flame, MathX.Euler(euler)).GetComponent<MeshRenderer>()!.Emissive = true;
+        Add(Fittings, name, shape, pos, size, Flame, MathX.Euler(euler)).Emissive = true;
 
     public void GlowPair(string name, PrimitiveShape shape, Vector3 left, Vector3 size, Vector3 euler = default)
     {
         var q = MathX.Euler(euler);
-        Add(Fittings, name + "_L", shape, left, size, Flame, q).GetComponent<MeshRenderer>()!.Emissive = true;
-        Add(Fittings, name + "_R", shape, Mirror(left), size, Flame, Mirror(q)).GetComponent<MeshRenderer>()!.Emissive = true;
+        Add(Fittings, name + "_L", shape, left, size, Flame, q).Emissive = true;
+        Add(Fittings, name + "_R", shape, Mirror(left), size, Flame, Mirror(q)).Emissive = true;
     }
 
     public void Glass(string name, PrimitiveShape shape, Vector3 pos, Vector3 size, Vector3 euler = default) =>
@@ -136,7 +133,7 @@ internal sealed class ModelBuilder
     }
 
     /// <summary>Puts the propeller holder at the hub; a model without a propeller keeps it there empty.</summary>
-    public void MountPropeller(Vector3 hub) => Propeller.Transform.LocalPosition = hub;
+    public void MountPropeller(Vector3 hub) => parts[Propeller].Position = hub;
 
     /// <summary>The propeller at the hub: a spinner and evenly spaced, slightly pitched blades.</summary>
     public void NosePropeller(Vector3 hub, float diameter, int blades, float spinner, bool roundSpinner = false, bool pusher = false)
@@ -150,8 +147,8 @@ internal sealed class ModelBuilder
     {
         foreach (var (name, hub) in new[] { ("EngineProp_L", leftHub), ("EngineProp_R", Mirror(leftHub)) })
         {
-            var holder = scene.Create(name, Fittings);
-            holder.Transform.LocalPosition = hub;
+            int holder = Holder(Fittings, name);
+            parts[holder].Position = hub;
             Blades(holder, diameter, blades, spinner, roundSpinner: false, pusher: false, Dark, "");
         }
     }
@@ -159,7 +156,7 @@ internal sealed class ModelBuilder
     /// <summary>Marks where the pilot figure sits: the figure's origin is its seat, its head <see cref="PilotFigures.HeadHeight"/> higher.</summary>
     public void Seat(Vector3 pos)
     {
-        scene.Create(PlaneModels.SeatName, Model).Transform.LocalPosition = pos;
+        parts[Holder(Model, PlaneModels.SeatName)].Position = pos;
         HasSeat = true;
     }
 
@@ -184,19 +181,22 @@ internal sealed class ModelBuilder
         Trail(right, Mirror(leftTip), width);
     }
 
-    private void Trail(string name, Vector3 pos, float width)
+    private void Trail(string name, Vector3 pos, float width) =>
+        parts.Add(new ModelBlueprint.Part
+        {
+            Parent = Model, Name = name, Kind = ModelBlueprint.PartKind.Trail, Position = pos, TrailTime = TrailTime, TrailWidth = width,
+        });
+
+    /// <summary>The parts written down so far, as the model's blueprint.</summary>
+    public ModelBlueprint Finish() => new(parts);
+
+    private int Holder(int parent, string name)
     {
-        var o = scene.Create(name, Model);
-        o.Transform.LocalPosition = pos;
-        var trail = o.AddComponent<TrailRenderer>();
-        trail.Emitting = false;
-        trail.Color = Color.White;
-        trail.Time = TrailTime;
-        trail.StartWidth = width;
-        trail.EndWidth = 0f;
+        parts.Add(new ModelBlueprint.Part { Parent = parent, Name = name, Kind = ModelBlueprint.PartKind.Holder });
+        return parts.Count - 1;
     }
 
-    private void Blades(SceneObject holder, float diameter, int blades, float spinner, bool roundSpinner, bool pusher, Color bladeColor,
+    private void Blades(int holder, float diameter, int blades, float spinner, bool roundSpinner, bool pusher, Color bladeColor,
         string bladePrefix)
     {
         if (roundSpinner)
@@ -216,14 +216,18 @@ internal sealed class ModelBuilder
         }
     }
 
-    private SceneObject Add(SceneObject holder, string name, PrimitiveShape shape, Vector3 pos, Vector3 size, Color color, Quaternion rotation)
+    private ModelBlueprint.Part Add(int holder, string name, PrimitiveShape shape, Vector3 pos, Vector3 size, Color color, Quaternion rotation)
     {
-        var o = Shapes.Make(scene, holder, name, shape, pos, size, color);
-        o.Transform.LocalRotation = rotation;
-        return o;
+        var part = new ModelBlueprint.Part
+        {
+            Parent = holder, Name = name, Kind = ModelBlueprint.PartKind.Mesh, Position = pos, Rotation = rotation, Scale = size, Shape = shape,
+            Color = color,
+        };
+        parts.Add(part);
+        return part;
     }
 
-    private void AddPair(SceneObject holder, string name, PrimitiveShape shape, Vector3 left, Vector3 size, Color color, Quaternion rotation)
+    private void AddPair(int holder, string name, PrimitiveShape shape, Vector3 left, Vector3 size, Color color, Quaternion rotation)
     {
         Add(holder, name + "_L", shape, left, size, color, rotation);
         Add(holder, name + "_R", shape, Mirror(left), size, color, Mirror(rotation));

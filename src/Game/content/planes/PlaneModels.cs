@@ -41,7 +41,27 @@ public static class PlaneModels
         ("RingWing", Paint(0x2EC4B6, 0xFF3CAC), SpecialPlanes.RingWing),
     };
 
+    private static readonly string[] ModelNames = Catalog.Select((entry, i) => $"Model_{i}_{entry.Name}").ToArray();
+
+    /// <summary>Each model's parts, worked out once: every plane of every arena is made from these.</summary>
+    private static readonly ModelBlueprint[] Blueprints = CreateBlueprints();
+
     private static PlanePaint Paint(uint body, uint accent) => new(Color.FromHex(body), Color.FromHex(accent));
+
+    private static ModelBlueprint[] CreateBlueprints()
+    {
+        var blueprints = new ModelBlueprint[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            var (name, paint, build) = Catalog[i];
+            var builder = new ModelBuilder(paint);
+            build(builder);
+            if (!builder.HasSeat || !builder.HasTrails)
+                throw new InvalidOperationException($"Plane model {i} ({name}) needs a pilot seat and wing-tip trails.");
+            blueprints[i] = builder.Finish();
+        }
+        return blueprints;
+    }
 
     /// <summary>The paint model <paramref name="modelIndex"/> is built in.</summary>
     public static PlanePaint PaintOf(int modelIndex) => Catalog[modelIndex].Paint;
@@ -49,12 +69,8 @@ public static class PlaneModels
     /// <summary>Builds model <paramref name="modelIndex"/> (0 to 18) as the next child of the plane, in its own paint.</summary>
     public static SceneObject BuildModel(Scene scene, SceneObject plane, int modelIndex)
     {
-        var (name, paint, build) = Catalog[modelIndex];
-        var model = scene.Create($"Model_{modelIndex}_{name}", plane);
-        var builder = new ModelBuilder(scene, model, paint);
-        build(builder);
-        if (!builder.HasSeat || !builder.HasTrails)
-            throw new InvalidOperationException($"Plane model {modelIndex} ({name}) needs a pilot seat and wing-tip trails.");
+        var model = scene.Create(ModelNames[modelIndex], plane);
+        Blueprints[modelIndex].Instantiate(scene, model);
         return model;
     }
 
