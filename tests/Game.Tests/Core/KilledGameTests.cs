@@ -104,16 +104,6 @@ public class KilledGameTests
         return paid;
     }
 
-    /// <summary>Starts the game on a copy of <paramref name="profile"/> and lets it come up to its menu.</summary>
-    private static MemoryStore BootToMenu(MemoryStore profile)
-    {
-        var copy = profile.Copy();
-        using var game = new TestGame(profile: copy);
-        game.Launch();
-        game.RunUntilMenuCounted();
-        return copy;
-    }
-
     [Theory]
     [InlineData(1, true)]
     [InlineData(5, false)]
@@ -149,9 +139,9 @@ public class KilledGameTests
         var twice = new Holdings[steps.Count];
         for (int k = 0; k < steps.Count; k++)
         {
-            var booted = BootToMenu(steps[k].Profile);
+            var booted = TestGame.BootToMenu(steps[k].Profile);
             once[k] = Holdings.Of(booted);
-            twice[k] = Holdings.Of(BootToMenu(booted));
+            twice[k] = Holdings.Of(TestGame.BootToMenu(booted));
         }
 
         var before = once[0];

@@ -115,22 +115,12 @@ public class PrizePlaneTests
 
         for (int k = 0; k < steps.Count; k++)
         {
-            var got = Holdings.Of(BootToMenu(steps[k].Profile), source);
+            var got = Holdings.Of(TestGame.BootToMenu(steps[k].Profile), source);
             Assert.True(got == before || got == after,
                 $"killed after step {k} of {steps.Count - 1} ({steps[k].Wrote}):\n  got    {got}\n  before {before}\n  after  {after}");
         }
         // The kills above covered the old fault's window: the plane owned, the draw not yet under way.
         Assert.Contains(steps, s => s.Profile.GetInt(StoreKeys.PlaneUnlocked(won)) == 1 && s.Profile.GetInt(StoreKeys.ActivePlane) != won);
-    }
-
-    /// <summary>A fresh run of the game on a copy of <paramref name="profile"/>, up to its menu.</summary>
-    private static MemoryStore BootToMenu(MemoryStore profile)
-    {
-        var copy = profile.Copy();
-        using var game = new TestGame(profile: copy);
-        game.Launch();
-        game.RunUntilMenuCounted();
-        return copy;
     }
 
     /// <summary>A returning player's menu on a recorded profile, with the wheel or the chests a press away.</summary>

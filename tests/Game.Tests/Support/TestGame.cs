@@ -192,6 +192,19 @@ public sealed class TestGame : IDisposable
     /// <summary>The test provokes an error whose message holds <paramref name="fragment"/>, and it must come.</summary>
     public void ExpectError(string fragment) => errors.Expect(fragment);
 
+    /// <summary>
+    /// A fresh run of the game on a copy of <paramref name="profile"/>, as after a kill, up to its counted menu; the
+    /// copy holds what that run wrote.
+    /// </summary>
+    public static MemoryStore BootToMenu(MemoryStore profile)
+    {
+        var copy = profile.Copy();
+        using var game = new TestGame(profile: copy);
+        game.Launch();
+        game.RunUntilMenuCounted();
+        return copy;
+    }
+
     public void Dispose()
     {
         openedStore?.Dispose();
