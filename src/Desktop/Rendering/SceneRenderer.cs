@@ -7,9 +7,10 @@ using Camera = SkyRumble.Platform.Rendering.Camera;
 namespace SkyRumble.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world of the active scene: the sky from its look, then through the main camera every visible mesh lit by
-/// the sun, then trails and effects blended on top without writing depth. Meshes are gathered per shape and each shape
-/// drawn in one instanced call: on a software rasterizer the cost is per call and per triangle, not per pixel.
+/// Draws the world of the active scene through its main camera: every visible opaque mesh lit by the sun, then the sky
+/// from its look wherever they left the picture empty, then the see-through meshes, trails and effects blended on top
+/// without writing depth. Meshes are gathered per shape and each shape drawn in one instanced call. Opaque meshes
+/// and the sky are drawn without blending: a software rasterizer would read back every pixel they cover for nothing.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -48,11 +49,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         MeshesDrawn = 0;
         var look = scene == null ? FallbackLook : First(scene, looks) ?? FallbackLook;
-        // Clearing also resets the depth buffer; the sky painted over it does not.
+        // Clearing also resets the depth buffer.
         Raylib.ClearBackground(RayColor.From(look.SkyHorizon));
-        Raylib.DrawRectangleGradientV(0, 0, width, height, RayColor.From(look.SkyTop), RayColor.From(look.SkyHorizon));
         var camera = scene == null ? null : MainCamera(scene);
-        if (camera == null) return;
+        if (camera == null)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, width, height, RayColor.From(look.SkyTop), RayColor.From(look.SkyHorizon));
+            return;
+        }
 
         var t = camera.Transform;
         var eye = t.Position;
@@ -60,19 +64,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         var up = t.Up;
         var view = new Camera3D(WorldToRaylib.Point(eye), WorldToRaylib.Point(eye + forward), WorldToRaylib.Direction(up),
             camera.FieldOfView, CameraProjection.Perspective);
-        var volume = new ViewVolume(eye, forward, t.Right, up, camera.FieldOfView, width / (float)System.Math.Max(1, height), camera.Far);
+        float aspect = width / (float)System.Math.Max(1, height);
+        var volume = new ViewVolume(eye, forward, t.Right, up, camera.FieldOfView, aspect, camera.Far);
 
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(view);
-        Project(camera.FieldOfView, camera.Near, camera.Far, width / (float)System.Math.Max(1, height));
+        Project(camera.FieldOfView, camera.Near, camera.Far, aspect);
         var fog = look.FogColor;
         shader.SetScene(WorldToRaylib.Direction(look.SunDirection), look.Ambient, view.Position, new Vector3(fog.R, fog.G, fog.B), look.FogDistance);
 
-        if (shader.IsValid) DrawMeshes(scene!, volume);
-        // Ribbons and puffs show whichever side the camera sees.
+        if (shader.IsValid) GatherMeshes(scene!, volume, eye);
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        DrawBatches(solid, nearFirst: true);
         Rlgl.DisableBackfaceCulling();
-        batch.SetCamera(view.Position, WorldToRaylib.Direction(t.Right), WorldToRaylib.Direction(up));
+        DrawBatches(twoSided, nearFirst: true);
+        Rlgl.EnableColorBlend();
+        SkyBackdrop.Draw(view.Position, WorldToRaylib.Direction(forward), WorldToRaylib.Direction(t.Right), WorldToRaylib.Direction(up),
+            camera.FieldOfView, aspect, camera.Far, RayColor.From(look.SkyTop), RayColor.From(look.SkyHorizon));
+        // See-through meshes, ribbons and puffs show whichever side the camera sees.
         Rlgl.DisableDepthMask();
+        DrawBatches(translucent);
+        batch.SetCamera(view.Position, WorldToRaylib.Direction(t.Right), WorldToRaylib.Direction(up));
         DrawTrails(scene!, volume);
         DrawEffects(scene!, volume);
         Rlgl.DrawRenderBatchActive();
@@ -96,11 +109,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Gathers every visible mesh by slot, then draws each slot in one call: first the opaque solids with their far
-    /// sides culled; then what must show both sides (quads, and objects mirrored by a negative scale, whose winding
-    /// turns over); then the see-through.
+    /// Gathers every visible mesh by slot, to be drawn a slot a call: the opaque solids with their far sides culled;
+    /// what must show both sides (quads, and objects mirrored by a negative scale, whose winding turns over); the
+    /// see-through.
     /// </summary>
-    private void DrawMeshes(Scene scene, in ViewVolume volume)
+    private void GatherMeshes(Scene scene, in ViewVolume volume, Vector3 eye)
     {
         renderers.Clear();
         scene.FindComponents(renderers);
@@ -119,16 +132,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             var batches = color.A < 1f ? translucent
                 : r.Shape == PrimitiveShape.Quad || m.GetDeterminant() < 0f ? twoSided
                 : solid;
-            Batch(batches, slot).Add(model);
+            Batch(batches, slot).Add(model, Vector3.Distance(m.Translation, eye) - diagonal * 0.5f);
             MeshesDrawn++;
         }
-        Rlgl.EnableBackfaceCulling();
-        DrawBatches(solid);
-        Rlgl.DisableBackfaceCulling();
-        DrawBatches(twoSided);
-        Rlgl.DisableDepthMask();
-        DrawBatches(translucent);
-        Rlgl.EnableDepthMask();
     }
 
     /// <summary>The colour a mesh is drawn in: a faded one keeps only its share of the opacity, so it goes with the see-through.</summary>
@@ -140,12 +146,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         return lists[slot];
     }
 
-    private void DrawBatches(List<InstanceList> lists)
+    private void DrawBatches(List<InstanceList> lists, bool nearFirst = false)
     {
         for (int slot = 0; slot < lists.Count; slot++)
         {
             var list = lists[slot];
             if (list.Count == 0) continue;
+            if (nearFirst) list.SortNearFirst();
             Raylib.DrawMeshInstanced(meshes.Mesh(slot), material, list.Items, list.Count);
             list.Clear();
         }
