@@ -71,7 +71,7 @@ public sealed class AfterMatchWindowTests(ITestOutputHelper output) : IDisposabl
         var log = File.ReadAllLines(Path.Combine(data, FileLog.FileName));
         string all = string.Join('\n', log);
         Assert.True(code == 0, $"exited {code}:\n{all}");
-        Assert.DoesNotContain(log, line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(log);
 
         int previous = -1;
         foreach (string phrase in Order)

@@ -70,7 +70,7 @@ public sealed class AutoplayWindowTests(ITestOutputHelper output) : IDisposable
         var log = File.ReadAllLines(Path.Combine(data, FileLog.FileName));
         string all = string.Join('\n', log);
         Assert.True(code == 0, $"{arena} exited {code}:\n{all}");
-        Assert.DoesNotContain(log, line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(log);
 
         var report = new List<string>();
         foreach (var (phase, starts, _, endsBy, always) in Pictures)

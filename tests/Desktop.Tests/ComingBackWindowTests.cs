@@ -76,7 +76,7 @@ public sealed class ComingBackWindowTests(ITestOutputHelper output) : IDisposabl
         var log = File.ReadAllLines(logFile).Skip(known).ToArray();
         string all = string.Join('\n', log);
         Assert.True(code == 0, $"exited {code} on {day}:\n{all}");
-        Assert.DoesNotContain(log, line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(log);
         foreach (var (_, _, name) in pictures)
         {
             string shot = Shot(name);

@@ -51,7 +51,7 @@ public sealed class MenuBarsWindowTests(ITestOutputHelper output) : IDisposable
         string all = string.Join('\n', log);
         output.WriteLine(all);
         Assert.True(code == 0, $"exited {code}:\n{all}");
-        Assert.DoesNotContain(log, line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(log);
         Assert.Contains(log, line => line.Contains("league bar done: 白银 3rd Class 20/199", StringComparison.Ordinal));
 
         foreach (var (name, starts, _, endsBy) in Pictures)

@@ -51,7 +51,7 @@ public sealed partial class PauseWindowTests(ITestOutputHelper output) : IDispos
         string text = File.ReadAllText(log);
         output.WriteLine(text);
         Assert.Equal(0, code);
-        Assert.DoesNotContain(text.Split('\n'), line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(text.Split('\n'));
         var paused = PauseLine().Match(text);
         var resumed = ResumeLine().Match(text);
         Assert.True(paused.Success && resumed.Success, "no pause and resume in the log");

@@ -40,7 +40,7 @@ public sealed class RewardWindowTests : IDisposable
         var log = File.ReadAllLines(Path.Combine(data, FileLog.FileName));
         string all = string.Join('\n', log);
         Assert.True(code == 0, $"exited {code}:\n{all}");
-        Assert.DoesNotContain(log, line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(log);
         Assert.Contains(log, line => line.Contains("screen shown: MatchReward", StringComparison.Ordinal));
         Assert.DoesNotContain(log, line => line.Contains("rewarded video", StringComparison.Ordinal));
 

@@ -57,7 +57,7 @@ public sealed class ThreeMatchesWindowTests(ITestOutputHelper output) : IDisposa
         var log = File.ReadAllLines(Path.Combine(data, FileLog.FileName));
         string all = string.Join('\n', log);
         Assert.True(code == 0, $"exited {code}:\n{all}");
-        Assert.DoesNotContain(log, line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(log);
         Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
 
         int previous = -1;

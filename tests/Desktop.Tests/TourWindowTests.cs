@@ -86,7 +86,7 @@ public sealed class TourWindowTests(ITestOutputHelper output) : IDisposable
         string all = string.Join('\n', log);
         output.WriteLine($"{size}: {(DateTime.UtcNow - started).TotalSeconds:0.0} s");
         Assert.True(code == 0, $"exited {code}:\n{all}");
-        Assert.DoesNotContain(log, line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(log);
         Assert.Contains(log, line => line.Contains($"tour over: {Expected.Length} screens shown, 0 skipped; playing a match", StringComparison.Ordinal));
 
         var stops = log.Where(line => line.Contains(Reached, StringComparison.Ordinal) && !line.Contains("screenshot", StringComparison.Ordinal))

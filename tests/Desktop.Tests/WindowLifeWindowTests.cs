@@ -174,7 +174,7 @@ public sealed class WindowLifeWindowTests(ITestOutputHelper output) : IDisposabl
         var (code, _, stderr) = GameProcess.Run(["--data-dir", Data, "--seed", "5", "--quit-on", "screen shown: MainMenu", "--quit-after", "60", .. args]);
         Assert.True(code == Program.ExitOk, $"exit {code}:\n{stderr}");
         string log = File.ReadAllText(LogPath);
-        Assert.DoesNotContain(log.Split('\n'), line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(log.Split('\n'));
         return log;
     }
 

@@ -65,7 +65,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(logText);
 
         Assert.Equal(0, code);
-        Assert.DoesNotContain(logText.Split('\n'), line => line.Length > 24 && line[24..].StartsWith("ERROR", StringComparison.Ordinal));
+        GameLog.AssertNoErrors(logText.Split('\n'));
         Assert.Contains("match started", logText);
         foreach (string shot in new[] { loading, menu }.Concat(match)) AssertDrawn(shot);
         // Each match picture came after the match began (the log is written in order).
